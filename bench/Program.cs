@@ -1,0 +1,14 @@
+using Mirkvale.Bench;
+
+var groups = new Dictionary<string, Action<Figures>>
+{
+};
+
+if (args is not [var name] || !groups.TryGetValue(name, out var measure))
+{
+    Console.Error.WriteLine($"usage: bench {string.Join('|', groups.Keys)}");
+    return 2;
+}
+
+measure(new Figures(name));
+return 0;

@@ -1,0 +1,53 @@
+namespace Mirkvale.Engine.Rendering;
+
+/// <summary>
+/// The shaders that a renderer must offer, and the names of their properties. Each starts from the vertex colour ×
+/// <see cref="MainTexture"/> × <see cref="Tint"/> and ends in the scene's water or air.
+/// </summary>
+public static class Shaders
+{
+    /// <summary>Props and rocks: sun, ambient light, shadows and caustics. Reads <see cref="Gloss"/> and <see cref="Glow"/>.</summary>
+    public const string Lit = "Lit";
+
+    /// <summary>Like <see cref="Lit"/>, with a rim light and a <see cref="HueShift"/>. Vertex alpha below 1 glows by the rest.</summary>
+    public const string Creature = "FishHueShiftShader";
+
+    /// <summary>
+    /// The ground. Vertex colour holds baked occlusion and vertex alpha the baked share of sunlight; u is how rocky the
+    /// spot is, from rippled sand at 0 to rough stone at 1.
+    /// </summary>
+    public const string Terrain = "Terrain";
+
+    /// <summary>Plants and corals. A vertex sways by its u × <see cref="Sway"/>; vertex alpha below 1 glows by the rest.</summary>
+    public const string Flora = "Flora";
+
+    /// <summary>No lighting: particles, trails, markers.</summary>
+    public const string Unlit = "Unlit";
+
+    /// <summary>A shimmering ghost of the body, as visible as <see cref="Fade"/> says.</summary>
+    public const string Camouflage = "Camouflage";
+
+    public const string MainTexture = "_MainTex";
+
+    /// <summary>Scale (x, y) and offset (z, w) of the texture coordinates.</summary>
+    public const string MainTexturePlacement = "_MainTex_ST";
+
+    public const string Tint = "_Color";
+
+    /// <summary>0 is matt, 1 is wet and shiny.</summary>
+    public const string Gloss = "_Gloss";
+
+    /// <summary>A colour that the surface gives off by itself.</summary>
+    public const string Glow = "_EmissionColor";
+
+    /// <summary>Shifts of hue, saturation and value, each -1..1 of <see cref="HueShiftRange"/>.</summary>
+    public const string HueShift = "_HSV";
+
+    /// <summary>The largest shift of hue (in turns), saturation and value.</summary>
+    public const string HueShiftRange = "_HSVRange";
+
+    /// <summary>World units that the tip of a plant moves.</summary>
+    public const string Sway = "_Sway";
+
+    public const string Fade = "_Fade";
+}

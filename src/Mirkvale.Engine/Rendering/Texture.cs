@@ -1,0 +1,66 @@
+namespace Mirkvale.Engine.Rendering;
+
+/// <summary>Anything that a material or the UI can sample.</summary>
+public abstract class Texture(string name, int width, int height)
+{
+    public string Name { get; } = name;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public override string ToString() => Name;
+}
+
+/// <summary>An immutable picture that is painted when it is first drawn, and so never on a server.</summary>
+public sealed class PaintedTexture(string name, int width, int height, Func<byte[]> paint) : Texture(name, width, height)
+{
+    private readonly Lazy<byte[]> _pixels = new(paint);
+
+    /// <summary>Whether coordinates beyond 0..1 wrap around instead of stopping at the edge.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>RGBA bytes, rows from the top.</summary>
+    public byte[] Pixels => _pixels.Value;
+
+    /// <summary>Paints each pixel from the (u, v) of its centre.</summary>
+    public static PaintedTexture From(string name, int width, int height, Func<Vector2, Colour> at, bool repeats = false)
+    {
+        return new PaintedTexture(name, width, height, Paint) { Repeats = repeats };
+
+        byte[] Paint()
+        {
+            var pixels = new byte[width * height * 4];
+            for (var i = 0; i < width * height; i++)
+            {
+                var colour = at(new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height)).ToVector();
+                for (var channel = 0; channel < 4; channel++)
+                    pixels[i * 4 + channel] = (byte)(Scalar.Clamp01(colour[channel]) * 255 + 0.5f);
+            }
+
+            return pixels;
+        }
+    }
+}
+
+/// <summary>A picture that a <see cref="Camera"/> draws.</summary>
+public sealed class RenderTexture(string name, int width, int height) : Texture(name, width, height), IDisposable
+{
+    /// <summary>Tells the renderer that it may free the picture.</summary>
+    public bool IsDisposed { get; private set; }
+
+    public void Dispose() => IsDisposed = true;
+}
+
+/// <summary>
+/// A picture of a model against a clear background, taken once when it is first drawn: how icons are made. The model
+/// is in its rest pose, fitted to the frame, and seen along <see cref="ViewDirection"/>.
+/// </summary>
+public sealed class PortraitTexture(string name, int size, Func<IReadOnlyList<PortraitPart>> model) : Texture(name, size, size)
+{
+    public Vector3 ViewDirection { get; init; } = new(-1, -0.25f, -0.45f);
+
+    public IReadOnlyList<PortraitPart> Parts => model();
+}
+
+public sealed record PortraitPart(Mesh Mesh, Material Material, Matrix4x4 Placement);

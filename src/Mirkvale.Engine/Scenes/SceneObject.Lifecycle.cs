@@ -1,0 +1,81 @@
+namespace Mirkvale.Engine.Scenes;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Follows a change of the object's switch or parent through its tree.</summary>
+    internal void RefreshActivity()
+    {
+        // The whole tree changes before any step runs, so that each step finds its neighbours in their new state.
+        if (MarkActivity())
+            RefreshComponents();
+    }
+
+    internal void DestroyNow()
+    {
+        if (_isDying)
+            return;
+
+        BeginDestruction();
+        FinishDestruction();
+        Transform.Unlink();
+    }
+
+    internal void DestroyNow(Component component)
+    {
+        component.BeginDestruction();
+        component.FinishDestruction();
+        _components.Remove(component);
+    }
+
+    private bool MarkActivity()
+    {
+        var active = Active && !IsTemplate && !IsDestroyed
+            && (IsActiveInHierarchy || !Peer.Graph.Loader.IsBuilding)
+            && (Transform.Parent?.SceneObject.IsActiveInHierarchy ?? true);
+        if (active == IsActiveInHierarchy)
+            return false;
+
+        IsActiveInHierarchy = active;
+        if (!active)
+            _components.ForEach(static component => component.StopAllRoutines());
+        foreach (var child in Transform.Children)
+            child.SceneObject.MarkActivity();
+        return true;
+    }
+
+    private void RefreshComponents()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].Refresh();
+        ForEachChild(static child => child.RefreshComponents());
+    }
+
+    private void BeginDestruction()
+    {
+        _isDying = true;
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].BeginDestruction();
+        ForEachChild(static child => child.BeginDestruction());
+    }
+
+    private void FinishDestruction()
+    {
+        IsDestroyed = _isDying = true;
+        IsActiveInHierarchy = false;
+        _components.ForEach(static component => component.FinishDestruction());
+        foreach (var child in Transform.Children)
+            child.SceneObject.FinishDestruction();
+    }
+
+    /// <summary>Starts over when a step rearranges the children, so <paramref name="visit"/> must bear repeating.</summary>
+    private void ForEachChild(Action<SceneObject> visit)
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.Children[i];
+            visit(child.SceneObject);
+            if (i >= Transform.ChildCount || Transform.Children[i] != child)
+                i = -1;
+        }
+    }
+}
