@@ -22,7 +22,7 @@ public abstract class Renderer : Component
 
     public abstract Bounds LocalBounds { get; }
 
-    public Bounds WorldBounds => LocalBounds.Transformed(Transform.Matrix);
+    public virtual Bounds WorldBounds => LocalBounds.Transformed(Transform.Matrix);
 
     /// <summary>Whether a camera drew it in this frame or the last.</summary>
     public bool IsVisible => LastDrawnFrame is { } frame && frame >= SceneObject.Peer.Clock.Frame - 1;
