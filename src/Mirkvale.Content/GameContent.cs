@@ -1,3 +1,5 @@
+using Mirkvale.Content.Loading;
+
 namespace Mirkvale.Content;
 
 /// <summary>Everything that the rules expect to find: templates, scenes, sounds and texts.</summary>
@@ -7,5 +9,6 @@ public static class GameContent
     public static void Install(Peer peer)
     {
         using var scope = peer.Enter();
+        TextFiles.Install();
     }
 }
