@@ -22,6 +22,7 @@ public static class DataFiles
             new ColourConverter(),
             new VectorConverter<Vector2>(2, numbers => new Vector2(numbers)),
             new VectorConverter<Vector3>(3, numbers => new Vector3(numbers)),
+            new VectorConverter<Vector4>(4, numbers => new Vector4(numbers)),
             new CurveConverter(),
         },
     };

@@ -1,0 +1,66 @@
+using Mirkvale.Content.Bodies.Rigging;
+using Mirkvale.Engine.Animation;
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Content.Bodies;
+
+/// <summary>A species' model, immutable and shared by every peer. Positions are in the model's space, at rest.</summary>
+public sealed class Body
+{
+    private const float FarDetailDistance = 24;
+    private const int PortraitSize = 192;
+
+    public required string Name { get; init; }
+
+    /// <summary>Parents come before their children.</summary>
+    public required IReadOnlyList<Bone> Bones { get; init; }
+
+    public required Landmarks Landmarks { get; init; }
+
+    /// <summary>The first is the default.</summary>
+    public required IReadOnlyList<AnimationClip> Clips { get; init; }
+
+    /// <summary>The names of the mesh's blend shapes, by index.</summary>
+    public required IReadOnlyList<string> Shapes { get; init; }
+
+    public required Mesh Mesh { get; init; }
+
+    public required Mesh FarMesh { get; init; }
+
+    public required PaintedTexture Texture { get; init; }
+
+    public required float Gloss { get; init; }
+
+    public PortraitTexture Portrait => field ??=
+        new PortraitTexture($"{Name} portrait", PortraitSize, () => [new(Mesh, NewMaterial(), Matrix4x4.Identity)]);
+
+    public Material NewMaterial()
+    {
+        var material = new Material(Name, Shaders.Creature) { MainTexture = Texture };
+        material.Set(Shaders.Gloss, Gloss);
+        return material;
+    }
+
+    /// <summary>Adds a child "Model" that holds the animation player, the bones and a child "Skin" with the renderer.</summary>
+    public BodyModel AttachTo(SceneObject owner)
+    {
+        var model = owner.AddChild("Model");
+        var bones = new Transform[Bones.Count];
+        foreach (var bone in Bones)
+        {
+            var parent = bone.Parent is null ? model : bones[bone.Parent.Index].SceneObject;
+            bones[bone.Index] = parent.AddChild(bone.Name, bone.LocalPosition).Transform;
+        }
+
+        var renderer = model.AddChild("Skin").Add(new SkinnedMeshRenderer
+        {
+            Mesh = Mesh,
+            DetailLevels = [new DetailLevel(FarDetailDistance, FarMesh)],
+            Bones = bones,
+            SharedMaterial = NewMaterial(),
+        });
+        return new BodyModel(this, model.Add(new AnimationPlayer { Clips = Clips }), renderer);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,28 @@
+using System.Text.Json.Serialization;
+using Mirkvale.Content.Bodies.Plans;
+
+namespace Mirkvale.Content.Bodies;
+
+/// <summary>
+/// The "body" of a creature's data file: a kind of animal with one species' proportions and colours. Lengths are in the
+/// model's units: it is about 2 long, with its nose towards +z and its middle at the origin.
+/// </summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "plan")]
+[JsonDerivedType(typeof(FishPlan), "fish")]
+[JsonDerivedType(typeof(SharkPlan), "shark")]
+[JsonDerivedType(typeof(EelPlan), "eel")]
+public abstract record BodyPlan
+{
+    /// <summary>0 is matt, 1 is wet and shiny.</summary>
+    public float Gloss { get; init; } = 0.55f;
+
+    /// <summary>Quick, since no mesh or texture is made until it is drawn.</summary>
+    public Body Build(string name)
+    {
+        var body = new BodyBuilder(name) { Gloss = Gloss };
+        Assemble(body);
+        return body.Build();
+    }
+
+    protected abstract void Assemble(BodyBuilder body);
+}

@@ -1,0 +1,33 @@
+using Mirkvale.Engine.Animation;
+
+namespace Mirkvale.Content.Bodies.Rigging;
+
+/// <summary>Pieces of clips. Turns are Euler degrees; lags are shares of a beat.</summary>
+public static class Motions
+{
+    public static AnimationClip Loop(string name, float seconds, params IEnumerable<BoneTrack> tracks) =>
+        new(name, seconds, WrapMode.Loop, [.. tracks]);
+
+    public static AnimationClip Once(string name, float seconds, params IEnumerable<BoneTrack> tracks) =>
+        new(name, seconds, WrapMode.Once, [.. tracks]);
+
+    /// <summary>Swings to and fro about a pose, a whole number of times in the clip.</summary>
+    public static BoneTrack Swing(Bone bone, Vector3 turn, float lag = 0, Vector3 about = default, int beats = 1) =>
+        new(bone.Name, phase => new BoneOffset(about + turn * MathF.Sin((phase * beats - lag) * MathF.Tau)));
+
+    /// <summary>Goes to a pose by the middle of the clip and comes back.</summary>
+    public static BoneTrack Pulse(Bone bone, BoneOffset peak) =>
+        new(bone.Name, phase => peak * MathF.Sin(phase * MathF.PI));
+
+    /// <summary>A wave that runs down a chain, with <paramref name="waves"/> of it on the chain at a time.</summary>
+    public static IEnumerable<BoneTrack> Wave(
+        IReadOnlyList<Bone> chain, Vector3 rootTurn, Vector3 tipTurn, float waves, float lag = 0) =>
+        chain.Select((bone, i) =>
+        {
+            var along = Scalar.Ratio(i, chain.Count - 1);
+            return Swing(bone, Vector3.Lerp(rootTurn, tipTurn, along), lag + along * waves);
+        });
+
+    /// <summary>A turn given for the right side of the body, as it is on the bone's own side.</summary>
+    public static Vector3 Mirrored(Bone bone, Vector3 turn) => bone.Side < 0 ? turn * new Vector3(1, -1, -1) : turn;
+}
