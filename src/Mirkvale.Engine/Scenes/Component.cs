@@ -54,6 +54,11 @@ public abstract partial class Component : IDestructible
 
     public override string ToString() => $"{_sceneObject?.Name} ({GetType().Name})";
 
+    /// <summary>On a fresh copy, before any step: the place to take over what copying the fields leaves out.</summary>
+    protected internal virtual void OnCopied(Component original)
+    {
+    }
+
     /// <summary>Once, when its object is first active, whether or not the component is enabled.</summary>
     protected virtual void OnCreated()
     {

@@ -16,6 +16,9 @@ public static class Scene
     /// <summary>Whether a <see cref="Load"/> waits for the end of the frame.</summary>
     public static bool IsLoadPending => Graph.Loader.Pending is not null;
 
+    /// <summary>Whether the objects being made now are part of a scene's build.</summary>
+    public static bool IsBuilding => Graph.Loader.IsBuilding;
+
     /// <summary>The game time at which the scene was loaded.</summary>
     public static float LoadedAt => Graph.Loader.LoadedAt;
 

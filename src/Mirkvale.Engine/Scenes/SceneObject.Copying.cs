@@ -10,6 +10,7 @@ public sealed partial class SceneObject
     public SceneObject Instantiate(Transform? parent = null, Action<SceneObject>? prepare = null)
     {
         var copy = Copy(parent, parent?.SceneObject.IsTemplate ?? false);
+        copy.TemplateName = IsTemplate ? Name : TemplateName;
         prepare?.Invoke(copy);
         copy.Active = Active;
         return copy;

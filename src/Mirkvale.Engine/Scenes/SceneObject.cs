@@ -22,6 +22,9 @@ public sealed partial class SceneObject : IDestructible
 
     public string Name { get; set; }
 
+    /// <summary>The name of the template that this object is an instance of, whatever it is called now.</summary>
+    public string? TemplateName { get; private set; }
+
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; decides what the object collides with and which casts and cameras see it.</summary>

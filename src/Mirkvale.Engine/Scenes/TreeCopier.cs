@@ -39,7 +39,8 @@ internal sealed class TreeCopier
 
     public bool IsCopy(Transform transform) => _copies.Contains(transform);
 
-    public void CopyFields() => _originals.ForEach(original => CopyFields(original, _twins[original]));
+    public void CopyFields() =>
+        _originals.ForEach(original => ((Component)CopyFields(original, _twins[original])).OnCopied(original));
 
     private static FieldInfo[] FindCopiedFields(Type type)
     {

@@ -1,0 +1,132 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Mirkvale.Net.Transports;
+
+/// <summary>The transport over real sockets. Its threads run no game code.</summary>
+public sealed class UdpTransport : ITransport
+{
+    /// <summary>Turns away other programs; the number changes with the protocol.</summary>
+    private const string ProtocolKey = "mirkvale/1";
+
+    private const int MaxLinks = 128;
+    private const int SilenceTimeoutMs = 10_000;
+
+    /// <summary>Bounds what a peer can make this one reassemble.</summary>
+    private const ushort MaxFragments = 2 * ILink.MaxReliableBytes / ILink.MaxUnreliableBytes;
+
+    private LiteNetManager? _host;
+    private Action? _failure;
+
+    public int Listen(string address, int port, ITransportListener listener)
+    {
+        var host = CreateHost(listener, acceptsLinks: true);
+        if (Resolve(address) is not { } local || !IsFree(local, port) || !host.Start(local, IPAddress.IPv6Any, port))
+            throw new IOException($"Cannot listen on {address}:{port}: the port is taken, or the address is not this machine's.");
+
+        _host = host;
+        return host.LocalPort;
+    }
+
+    public void Connect(string address, int port, ITransportListener listener)
+    {
+        _host = CreateHost(listener, acceptsLinks: false);
+        if (Resolve(address) is { } remote
+            && port is > 0 and <= IPEndPoint.MaxPort
+            && _host.Start(IPAddress.IsLoopback(remote) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0))
+        {
+            _host.Connect(new IPEndPoint(remote, port), ProtocolKey);
+        }
+        else
+        {
+            _failure = () => listener.Closed(null, $"Cannot reach {address}:{port}.");
+        }
+    }
+
+    public void Poll()
+    {
+        if (_failure is not null)
+            _failure();
+        else
+            _host?.PollEvents();
+    }
+
+    public void Flush() => _host?.TriggerUpdate();
+
+    public void Stop()
+    {
+        _host?.Stop();
+        (_host, _failure) = (null, null);
+    }
+
+    private static IPAddress? Resolve(string address)
+    {
+        try
+        {
+            var found = IPAddress.TryParse(address, out var literal) ? [literal] : Dns.GetHostAddresses(address);
+            return found.FirstOrDefault(candidate => candidate.AddressFamily == AddressFamily.InterNetwork);
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Asked beforehand, because the library prints a stack trace when it cannot bind.</summary>
+    private static bool IsFree(IPAddress address, int port)
+    {
+        try
+        {
+            using var probe = new UdpClient(new IPEndPoint(address, port));
+            return true;
+        }
+        catch (Exception e) when (e is SocketException or ArgumentOutOfRangeException)
+        {
+            return false;
+        }
+    }
+
+    private static LiteNetManager CreateHost(ITransportListener listener, bool acceptsLinks)
+    {
+        var events = new EventBasedLiteNetListener();
+        var host = new LiteNetManager(events)
+        {
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            DisconnectTimeout = SilenceTimeoutMs,
+            MaxFragmentsCount = MaxFragments,
+        };
+        events.ConnectionRequestEvent += request =>
+        {
+            if (acceptsLinks && host.ConnectedPeersCount < MaxLinks)
+                request.AcceptIfKey(ProtocolKey);
+            else
+                request.RejectForce();
+        };
+        events.PeerConnectedEvent += peer => listener.Opened((Link)(peer.Tag = new Link(peer)));
+        events.PeerDisconnectedEvent += (peer, info) => listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
+        events.NetworkReceiveEvent += (peer, packet, method) =>
+        {
+            var channel = method == DeliveryMethod.Unreliable ? Channel.Unreliable : Channel.Reliable;
+            if (peer.Tag is Link link)
+                listener.Received(link, packet.RawData.AsMemory(packet.Position, packet.AvailableBytes), channel);
+        };
+        return host;
+    }
+
+    private static string? ErrorOf(DisconnectReason reason) =>
+        reason is DisconnectReason.RemoteConnectionClose or DisconnectReason.DisconnectPeerCalled ? null : $"{reason}";
+
+    private sealed class Link(LiteNetPeer peer) : ILink
+    {
+        private const int MaxWaitingPackets = 4096;
+
+        public bool IsCongested => peer.GetPacketsCountInReliableQueue(ordered: true) > MaxWaitingPackets;
+
+        public void Send(ReadOnlySpan<byte> packet, Channel channel) =>
+            peer.Send(packet, channel == Channel.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+
+        public void Close() => peer.Disconnect();
+    }
+}
