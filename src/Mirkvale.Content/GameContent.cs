@@ -1,4 +1,6 @@
+using Mirkvale.Content.Effects;
 using Mirkvale.Content.Loading;
+using Mirkvale.Content.Sounds;
 
 namespace Mirkvale.Content;
 
@@ -9,6 +11,8 @@ public static class GameContent
     public static void Install(Peer peer)
     {
         using var scope = peer.Enter();
+        SoundContent.Install(peer);
+        EffectContent.Install(peer);
         TextFiles.Install();
     }
 }

@@ -6,6 +6,9 @@ namespace Mirkvale.Game.Presentation;
 /// <summary>Owns the two stored master volumes and the mixer's states, plays sounds by name and starts the music.</summary>
 public sealed partial class Audiomanager : Component
 {
+    public const string MusicGroup = "Music";
+    public const string SoundGroup = "Sound";
+
     private const string MusicKey = "MusicVolume";
     private const string SoundKey = "SoundVolume";
     private const float DefaultVolume = 0.5f;
@@ -15,9 +18,9 @@ public sealed partial class Audiomanager : Component
 
     public AudioMusic? Music { get; set; }
 
-    public AudioGroup MusicAudioMixerGroup { get; } = AudioMixer.Current.Group("Music");
+    public AudioGroup MusicAudioMixerGroup { get; } = AudioMixer.Current.Group(MusicGroup);
 
-    public AudioGroup SoundAudioMixerGroup { get; } = AudioMixer.Current.Group("Sound");
+    public AudioGroup SoundAudioMixerGroup { get; } = AudioMixer.Current.Group(SoundGroup);
 
     /// <summary>For sounds that the water must not muffle.</summary>
     public AudioGroup SoundRawAudioMixerGroup { get; } = AudioMixer.Current.Group("SoundRaw");

@@ -1,0 +1,35 @@
+using Mirkvale.Engine.Audio;
+using Mirkvale.Game.Presentation;
+
+namespace Mirkvale.Content.Sounds;
+
+/// <summary>Files the clips, and builds the objects that scenes are heard through.</summary>
+public static class SoundContent
+{
+    public static void Install(Peer peer)
+    {
+        foreach (var clip in SoundEffects.All)
+            peer.Resources.Add($"Audio/{clip.Name}", () => clip);
+        peer.Resources.Add($"Audio/Music/{MenuTrack.Clip.Name}", () => MenuTrack.Clip);
+    }
+
+    /// <summary>Adds the audio manager to the scene that is being built. It starts the menu's music.</summary>
+    public static Audiomanager AddManager()
+    {
+        var holder = new SceneObject("Audio Manager");
+        return holder.Add(new Audiomanager
+        {
+            Music = holder.AddChild("Music").Add<AudioMusic>(),
+            AboveWater = Snapshot("AboveWater", GroupState.Neutral, GroupState.Neutral),
+            UnderWater = Snapshot("UnderWater", music: GroupState.Neutral, sound: new(0, Cutoff: 2500)),
+            Stun = Snapshot("Stun", music: new(-8, Cutoff: 600), sound: new(-6, Cutoff: 450)),
+        });
+    }
+
+    /// <summary>Adds a match's looping background sound.</summary>
+    public static AudioSource AddAmbience(Transform? parent = null) => new SceneObject("Audio Wind", parent)
+        .Add(new AudioSource { Clip = SoundEffects.Ambience, Loop = true, PlaysWhenEnabled = true });
+
+    private static AudioSnapshot Snapshot(string name, GroupState music, GroupState sound) => new(
+        name, new Dictionary<string, GroupState> { [Audiomanager.MusicGroup] = music, [Audiomanager.SoundGroup] = sound });
+}

@@ -1,0 +1,54 @@
+using Mirkvale.Engine.Rendering;
+using Mirkvale.Engine.Storage;
+using Mirkvale.Game.FrontEnd;
+
+namespace Mirkvale.Tests.Game.FrontEnd;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TestPeer _peer = new();
+
+    public void Dispose() => _peer.Dispose();
+
+    [Fact]
+    public void TheStoredModeHoldsBeforeAnyComponentIsCreatedAndOnlyOnItsOwnPeer()
+    {
+        Preferences.Current.Set("GameMode", 4);
+        Assert.Equal(Gameplay.Mode.Survival, Gameplay.GM);
+
+        new SceneObject("Gameplay").Add<Gameplay>().Difficulty = Gameplay.Difficult.Harmonic;
+        Assert.Equal((-1, Gameplay.Difficult.Harmonic), (Preferences.Current.GetInt("Difficulty"), Gameplay.Diff));
+
+        using var other = new TestPeer();
+        Assert.Equal((Gameplay.Mode.ALL, Gameplay.Difficult.Easy), (Gameplay.GM, Gameplay.Diff));
+    }
+
+    [Fact]
+    public void StoredGraphicsAreAppliedAtFirstUseAndTogglesAreKeptOnlyWhenSaved()
+    {
+        Preferences.Current.Set("Graphics/RAGDOLLS", 0.51f);
+        Preferences.Current.Set("Graphics/VSYNC", 1f);
+        Graphics.Load();
+        Assert.Equal((3, 0.02f, 1f), (Display.Current.Quality, Time.Step, Display.Current.FogDistance));
+
+        Graphics.Quality = 1;
+        Graphics.FogDistance = 1.7f;
+        Graphics.Set(Graphics.Setting.RAGDOLLS, 0.5f);
+        Assert.Equal((1, true, 0.05f), (Display.Current.Quality, Display.Current.VerticalSync, Time.Step));
+        Assert.Equal(1, Preferences.Current.GetFloat("Graphics/FogDistance"));
+        Assert.Equal(0.51f, Preferences.Current.GetFloat("Graphics/RAGDOLLS"));
+        Graphics.SaveSettings();
+        Assert.Equal(0.5f, Preferences.Current.GetFloat("Graphics/RAGDOLLS"));
+    }
+
+    [Theory]
+    [InlineData(3, 1920)]
+    [InlineData(4, 1280)]
+    [InlineData(-1, 1280)]
+    public void AResolutionOutsideTheMonitorsListIsTheFirst(int index, float width)
+    {
+        Graphics.Resolution = index;
+        Graphics.ApplyVideo();
+        Assert.Equal(width, Display.Current.RequestedSize?.X);
+    }
+}
