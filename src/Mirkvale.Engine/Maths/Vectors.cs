@@ -23,7 +23,7 @@ public static class Vectors
         /// <summary>The unit vector along this one, or zero when this one has no direction.</summary>
         public Vector3 Normalized => vector.Length() is > Negligible and var length ? vector / length : Vector3.Zero;
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+        public bool IsFinite() => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
         /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>
         public static Vector3 Blend(Vector3 from, Vector3 to, float t) => from + (to - from) * Scalar.Clamp01(t);

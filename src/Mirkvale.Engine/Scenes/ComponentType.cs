@@ -16,11 +16,15 @@ internal sealed class ComponentType
         Steps = (Overrides("OnPhysicsStep") ? Steps.PhysicsStep : Steps.None)
             | (Overrides("OnFrame") ? Steps.Frame : Steps.None)
             | (Overrides("OnAfterFrame") ? Steps.AfterFrame : Steps.None);
+        Hooks = Enum.GetValues<PhysicsHooks>().Where(hook => Overrides($"On{hook}"))
+            .Aggregate(PhysicsHooks.None, (all, hook) => all | hook);
         Lineage = type == typeof(Component) ? [] : [type, .. Of(type.BaseType!).Lineage];
     }
 
     /// <summary>Only the steps that the class overrides cost anything per frame.</summary>
     public Steps Steps { get; }
+
+    public PhysicsHooks Hooks { get; }
 
     /// <summary>The class and its bases below <see cref="Component"/>.</summary>
     public Type[] Lineage { get; }

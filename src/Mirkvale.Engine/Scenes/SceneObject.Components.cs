@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Mirkvale.Engine.Physics;
 
 namespace Mirkvale.Engine.Scenes;
 
@@ -7,11 +8,15 @@ public sealed partial class SceneObject
     /// <summary>In the order they were added, which is the order of their creation steps.</summary>
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(_components);
 
+    /// <summary>The physics events that some component here listens to.</summary>
+    internal PhysicsHooks Hooks { get; private set; }
+
     /// <summary>Attaches a component; on an active object its creation and enable steps run at once.</summary>
     public T Add<T>(T component) where T : Component
     {
         component.AttachTo(this);
         _components.Add(component);
+        Hooks |= component.ClassInfo.Hooks;
         if (IsDestroyed)
             component.FinishDestruction();
         else if (!IsTemplate)
@@ -81,4 +86,21 @@ public sealed partial class SceneObject
 
     /// <summary>Searches the object, then its parents.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Transform.Parent?.SceneObject.GetInParents<T>();
+
+    /// <summary>Passes a physics event to the components that listen to it, as long as the object stays active.</summary>
+    internal void Tell(PhysicsHooks hook, in Collision collision = default, float force = 0)
+    {
+        for (var i = 0; i < _components.Count && IsActiveInHierarchy; i++)
+        {
+            var component = _components[i];
+            try
+            {
+                if ((component.ClassInfo.Hooks & hook) != 0)
+                    component.Receive(hook, collision, force);
+            }
+            catch (Exception e) when (Peer.Log.Absorbs(e, component))
+            {
+            }
+        }
+    }
 }

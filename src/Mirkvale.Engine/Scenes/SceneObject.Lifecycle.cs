@@ -10,6 +10,19 @@ public sealed partial class SceneObject
             RefreshComponents();
     }
 
+    /// <summary>Tells the running components of this tree that a layer, a parent or a body above them has changed.</summary>
+    internal void NoteRearranged()
+    {
+        foreach (var component in Components)
+        {
+            if (component.IsRunning)
+                component.OnRearranged();
+        }
+
+        foreach (var child in Transform.Children)
+            child.SceneObject.NoteRearranged();
+    }
+
     internal void DestroyNow()
     {
         if (_isDying)

@@ -28,7 +28,19 @@ public sealed partial class SceneObject : IDestructible
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; decides what the object collides with and which casts and cameras see it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)value, 31u, nameof(Layer));
+            if (field == value)
+                return;
+
+            field = value;
+            NoteRearranged();
+        }
+    }
 
     public Transform Transform { get; }
 

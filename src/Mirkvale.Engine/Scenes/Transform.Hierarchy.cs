@@ -44,6 +44,7 @@ public sealed partial class Transform
             LocalScale = Unscaled(scale, parent?.WorldScale ?? Vector3.One);
         }
 
+        SceneObject.NoteRearranged();
         SceneObject.RefreshActivity();
     }
 
