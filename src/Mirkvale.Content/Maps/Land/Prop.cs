@@ -1,0 +1,35 @@
+using Mirkvale.Content.Maps.Plans;
+using Mirkvale.Content.Maps.Shapes;
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Content.Maps.Land;
+
+/// <summary>A boulder or a landmark, modelled where it stands.</summary>
+internal sealed class Prop
+{
+    private readonly Lazy<MeshGeometry> _fine;
+
+    public Prop(Action<Sculptor> shape, Matrix4x4 placement, int seed, Colouring colours)
+    {
+        Hull = Model(Detail.Medium);
+        Bounds = Bounds.Of(Hull.Positions);
+        _fine = new Lazy<MeshGeometry>(() => Model(Detail.Fine));
+
+        MeshGeometry Model(Detail detail)
+        {
+            var sculptor = new Sculptor(seed, detail, colours);
+            sculptor.Within(placement, () => shape(sculptor));
+            return sculptor.Finish();
+        }
+    }
+
+    /// <summary>Absent for a boulder.</summary>
+    public LandmarkPlan? Landmark { get; init; }
+
+    /// <summary>What is collided with, and drawn from afar.</summary>
+    public MeshGeometry Hull { get; }
+
+    public MeshGeometry Fine => _fine.Value;
+
+    public Bounds Bounds { get; }
+}
