@@ -1,4 +1,3 @@
-using Mirkvale.Content.Maps.Land;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Maps.Scenery;

@@ -1,6 +1,5 @@
 using Mirkvale.Content.Maps.Land;
 using Mirkvale.Content.Maps.Plans;
-using Mirkvale.Content.Maps.Shapes;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Maps.Scenery;
