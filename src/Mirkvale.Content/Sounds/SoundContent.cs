@@ -27,8 +27,14 @@ public static class SoundContent
     }
 
     /// <summary>Adds a match's looping background sound.</summary>
-    public static AudioSource AddAmbience(Transform? parent = null) => new SceneObject("Audio Wind", parent)
-        .Add(new AudioSource { Clip = SoundEffects.Ambience, Loop = true, PlaysWhenEnabled = true });
+    public static AudioSource AddAmbience(Transform? parent = null) => new SceneObject("Audio Wind", parent).Add(
+        new AudioSource
+        {
+            Clip = SoundEffects.Ambience,
+            Loop = true,
+            PlaysWhenEnabled = true,
+            Output = AudioMixer.Current.Group("Ambience"),
+        });
 
     private static AudioSnapshot Snapshot(string name, GroupState music, GroupState sound) => new(
         name, new Dictionary<string, GroupState> { [Audiomanager.MusicGroup] = music, [Audiomanager.SoundGroup] = sound });

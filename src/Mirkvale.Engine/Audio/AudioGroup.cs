@@ -46,6 +46,10 @@ public sealed class AudioGroup
         }
 
         _gain = gain;
+
+        // Left to dwindle, the filter would end in denormal numbers, which are slow to compute with.
+        if (_secondPole.LengthSquared() < 1e-20f)
+            _firstPole = _secondPole = Vector2.Zero;
     }
 }
 

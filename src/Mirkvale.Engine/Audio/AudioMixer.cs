@@ -22,12 +22,28 @@ public sealed class AudioMixer
     private float _transitionSeconds;
     private float _transitionTime;
 
-    public AudioMixer() => _peer.On(FramePhase.Effects, FollowScene);
+    public AudioMixer()
+    {
+        DefaultGroup = Group("Default");
+        _peer.On(FramePhase.Effects, FollowScene);
+    }
 
     public static AudioMixer Current => Peer.Current.State<AudioMixer>();
 
+    /// <summary>Plays the sources that name no group.</summary>
+    public AudioGroup DefaultGroup { get; }
+
     /// <summary>Set by whatever calls <see cref="Render"/>. Until then clips run out unheard, and are never made.</summary>
-    public bool HasOutput { get; set; }
+    public bool HasOutput
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                _voices.ForEach(voice => voice.Clip.Prepare());
+        }
+    }
 
     /// <summary>The snapshot that it is in, or on its way to.</summary>
     public AudioSnapshot? Snapshot { get; private set; }
@@ -135,22 +151,17 @@ public sealed class AudioMixer
 
     private void MixBlock(Span<Vector2> mix)
     {
-        AddVoices(null, mix);
+        var played = _groupBlock.AsSpan(0, mix.Length);
         foreach (var group in _groups)
         {
-            var played = _groupBlock.AsSpan(0, mix.Length);
             played.Clear();
-            AddVoices(group, played);
-            group.Pass(played, mix);
-        }
-    }
+            foreach (var voice in _voices)
+            {
+                if ((voice.Group ?? DefaultGroup) == group)
+                    voice.AddTo(played);
+            }
 
-    private void AddVoices(AudioGroup? group, Span<Vector2> mix)
-    {
-        foreach (var voice in _voices)
-        {
-            if (voice.Group == group)
-                voice.AddTo(mix);
+            group.Pass(played, mix);
         }
     }
 }

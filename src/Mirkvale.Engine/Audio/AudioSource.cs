@@ -32,7 +32,7 @@ public sealed class AudioSource : Component
     /// <summary>Silent beyond this.</summary>
     public float MaxDistance { get; set; } = 100;
 
-    /// <summary>None goes straight to the speakers.</summary>
+    /// <summary>None means the mixer's <see cref="AudioMixer.DefaultGroup"/>.</summary>
     public AudioGroup? Output { get; set; }
 
     /// <summary>Whether <see cref="Clip"/> is playing; one-shots do not count.</summary>

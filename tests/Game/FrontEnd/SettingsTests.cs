@@ -1,5 +1,8 @@
+using Mirkvale.Engine.Audio;
+using Mirkvale.Engine.Input;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Engine.Storage;
+using Mirkvale.Engine.Ui;
 using Mirkvale.Game.FrontEnd;
 
 namespace Mirkvale.Tests.Game.FrontEnd;
@@ -39,6 +42,38 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(0.51f, Preferences.Current.GetFloat("Graphics/RAGDOLLS"));
         Graphics.SaveSettings();
         Assert.Equal(0.5f, Preferences.Current.GetFloat("Graphics/RAGDOLLS"));
+    }
+
+    [Fact]
+    public void TheControllerModeFollowsTheDeviceUsedLast()
+    {
+        var gameplay = new SceneObject("Gameplay").Add<Gameplay>();
+        var hints = gameplay.SceneObject.AddChild("Hints");
+        List<bool> changes = [];
+        gameplay.OnControllerChange += changes.Add;
+
+        Gamepad.Current.FeedTap(PadButton.RightStick);
+        _peer.RunFrames();
+        Assert.Empty(changes);
+        Gamepad.Current.FeedTap(PadButton.LeftStick);
+        _peer.RunFrames(2);
+        Keyboard.Current.FeedTap(Key.W);
+        _peer.RunFrames(2);
+        Assert.Equal([true, false], changes);
+        Assert.False(hints.Active);
+    }
+
+    [Fact]
+    public void TheSoundSliderShowsStoresAndAppliesItsVolume()
+    {
+        var slider = new SceneObject("Slider").Add<Slider>();
+        slider.Changed += new SceneObject("Settings").Add(new MobileDataLib { Slider4 = slider }).OnChangeSound;
+        _peer.RunFrames();
+        Assert.Equal(0.75f, slider.Value);
+
+        slider.Value = 0.1f;
+        Assert.Equal(0.1f, Preferences.Current.GetFloat("UserSound"));
+        Assert.Equal(-20, AudioMixer.Current.DefaultGroup.Decibels, 0.01f);
     }
 
     [Theory]
