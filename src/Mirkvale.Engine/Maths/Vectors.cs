@@ -25,6 +25,8 @@ public static class Vectors
 
         public bool IsFinite() => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
+        public float LargestPart => MathF.Max(vector.X, MathF.Max(vector.Y, vector.Z));
+
         /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>
         public static Vector3 Blend(Vector3 from, Vector3 to, float t) => from + (to - from) * Scalar.Clamp01(t);
 

@@ -10,15 +10,15 @@ public class MeshRenderer : Renderer
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
     /// <summary>The mesh to draw from a distance.</summary>
-    public Mesh? MeshAt(float distance)
-    {
-        for (var i = DetailLevels.Length - 1; i >= 0; i--)
-        {
-            if (distance >= DetailLevels[i].From)
-                return DetailLevels[i].Mesh;
-        }
+    public Mesh? MeshAt(float distance) => LevelAt(distance) is > 0 and var level ? DetailLevels[level - 1].Mesh : Mesh;
 
-        return Mesh;
+    /// <summary>How many of the <see cref="DetailLevels"/> have taken over at a distance.</summary>
+    public int LevelAt(float distance)
+    {
+        var level = DetailLevels.Length;
+        while (level > 0 && distance < DetailLevels[level - 1].From)
+            level--;
+        return level;
     }
 }
 

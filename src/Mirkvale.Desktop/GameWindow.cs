@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Mirkvale.Desktop.Rendering;
+using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Engine.Rendering;
+using Raylib_cs;
+
+namespace Mirkvale.Desktop;
+
+/// <summary>The game's window. A process has one at a time, and uses it only on the thread that opened it.</summary>
+public sealed partial class GameWindow : IDisposable
+{
+    private const string Title = "Mirkvale";
+    private const int NoDisplayExitCode = 1;
+
+    private readonly DisplaySettings _settings = new();
+    private readonly SceneRenderer _renderer;
+    private readonly WindowLayer[] _layers;
+    private readonly Action _draw;
+
+    private GameWindow()
+    {
+        _renderer = new SceneRenderer(Statistics);
+        _layers = CreateLayers();
+        _draw = Draw;
+    }
+
+    /// <summary>False where there is plainly nothing to open a window on.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public FrameStatistics Statistics { get; } = new();
+
+    /// <summary>Opens the window or, where that cannot be done, says why and ends the process.</summary>
+    public static GameWindow Open(int width = 1280, int height = 720, bool hidden = false)
+    {
+        NativeLog.Install();
+        NativeLog.Listener = ExitOnDisplayError;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(width, height, Title);
+        NativeLog.Listener = null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        return new GameWindow();
+    }
+
+    /// <summary>Runs a peer on the wall clock until it quits or the window is closed, and returns its exit code.</summary>
+    public int Run(Peer peer)
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (peer.ExitCode is null && !Raylib.WindowShouldClose())
+        {
+            var now = Stopwatch.GetTimestamp();
+            Raylib.SetTargetFPS(peer.State<Display>().FrameRateCap);
+            RunFrame(peer, (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+        }
+
+        return peer.ExitCode ?? 0;
+    }
+
+    /// <summary>Runs and shows one frame. Frames that the peer runs by itself are not drawn.</summary>
+    public void RunFrame(Peer peer, float seconds)
+    {
+        using var scope = peer.Enter();
+        _settings.Apply(Display.Current);
+        Raylib.BeginDrawing();
+        Step(peer, seconds);
+
+        var start = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        Statistics.AddDriverTime(start);
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in _layers)
+            layer.Dispose();
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    // The library would go on without a window and crash, and an exception cannot cross its frames.
+    private static void ExitOnDisplayError(string warning)
+    {
+        const string marker = "Description: ";
+        if (!warning.StartsWith("GLFW: Error", StringComparison.Ordinal) || Raylib.IsWindowReady())
+            return;
+
+        var reason = warning.Split(marker)[^1];
+        Console.Error.WriteLine($"{Title} needs a display with OpenGL 3.3 and cannot open its window ({reason}).");
+        Environment.Exit(NoDisplayExitCode);
+    }
+
+    /// <summary>In the order in which they run. One that draws textures takes <c>_renderer.Textures</c>.</summary>
+    private WindowLayer[] CreateLayers() =>
+    [
+    ];
+
+    private void Step(Peer peer, float seconds)
+    {
+        Statistics.Reset();
+        foreach (var layer in _layers)
+            layer.BeforeFrame();
+
+        var hook = peer.State<DrawHook>();
+        hook.Draw = _draw;
+        peer.RunFrame(seconds);
+        hook.Draw = null;
+
+        foreach (var layer in _layers)
+            layer.AfterFrame();
+    }
+
+    private void Draw()
+    {
+        _renderer.Draw(_captureTarget?.Canvas ?? new Canvas(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        foreach (var layer in _layers)
+            layer.DrawOverlay();
+    }
+
+    private sealed class DrawHook
+    {
+        public DrawHook() => Peer.Current.On(FramePhase.Draw, () => Draw?.Invoke());
+
+        public Action? Draw { get; set; }
+    }
+}

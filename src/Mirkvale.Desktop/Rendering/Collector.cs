@@ -1,0 +1,89 @@
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>Fills a <see cref="DrawList"/> with what can be seen, each thing at its level of detail.</summary>
+internal sealed partial class Collector(DrawList list, GpuAssets assets, Lighting lighting)
+{
+    /// <summary>Anything whose radius is a smaller share of its distance than this is a speck, and is left out.</summary>
+    private const float SmallestSize = 0.003f;
+
+    /// <summary>Shadows are blurred, so their casters take the mesh meant for this much farther away.</summary>
+    private const float CasterDistance = 1000;
+
+    private View _view;
+    private Volume _volume;
+    private float _detail;
+    private bool _forShadows;
+
+    public void CollectVisible(in View view) => Collect(view, view.Volume(lighting.Reach), forShadows: false);
+
+    public void CollectCasters(in View view, in Volume volume) => Collect(view, volume, forShadows: true);
+
+    public void CollectParts(IReadOnlyList<PortraitPart> parts)
+    {
+        list.Clear();
+        foreach (var (mesh, material, placement) in parts)
+            list.Add(new DrawItem(assets.Meshes[mesh], material, placement), StageOf(material, placement.Translation), 0);
+        list.Close();
+    }
+
+    private void Collect(in View view, in Volume volume, bool forShadows)
+    {
+        (_view, _volume, _forShadows) = (view, volume, forShadows);
+        _detail = MathF.Max(QualityLevel.Current.Detail * Display.Current.DetailDistance, 0.05f);
+        list.Clear();
+        foreach (var renderer in Scene.All<Renderer>())
+        {
+            if (renderer is { Enabled: true, SharedMaterial: { } material }
+                && view.Sees.Contains(renderer.SceneObject.Layer)
+                && (!forShadows || CastsShadow(renderer, material)))
+            {
+                Consider(renderer, material);
+            }
+        }
+
+        list.Close();
+    }
+
+    // The ground's own shadows are baked into its vertices.
+    private static bool CastsShadow(Renderer renderer, Material material) =>
+        renderer is MeshRenderer { CastsShadows: true }
+        && material is { Blending: Blending.Opaque, Shader: not (Shaders.Terrain or Shaders.Camouflage or Shaders.Unlit) }
+        && (renderer is not InstancedRenderer || QualityLevel.Current.PlantsCastShadows);
+
+    private void Consider(Renderer renderer, Material material)
+    {
+        var placement = renderer.Transform.DrawnMatrix;
+        var bounds = renderer.LocalBounds.Transformed(placement);
+        var distance = _volume.DistanceTo(bounds);
+        var reach = MathF.Min(_volume.Reach, renderer.DrawDistance * _detail);
+        if (distance > reach || !_volume.Touches(bounds))
+            return;
+
+        renderer.MarkDrawn();
+        var item = new DrawItem(null, material, placement, renderer);
+        var stage = StageOf(material, bounds.Center);
+        switch (renderer)
+        {
+            case InstancedRenderer instanced:
+                AddCopies(instanced, item, stage, reach);
+                break;
+            case MeshRenderer single when bounds.Extents.Length() * _detail >= distance * SmallestSize:
+                if (single.MeshAt(DetailDistance(distance)) is { } mesh)
+                    list.Add(item with { Mesh = assets.Meshes[mesh] }, stage, Vector3.Distance(_view.Eye, bounds.Center));
+                break;
+        }
+    }
+
+    private float DetailDistance(float distance) => _forShadows ? CasterDistance : distance / _detail;
+
+    private DrawStage StageOf(Material material, Vector3 position)
+    {
+        if (MaterialBinder.BlendingOf(material) == Blending.Opaque)
+            return material.Shader == Shaders.Terrain ? DrawStage.Ground : DrawStage.Solid;
+
+        var isUnderWater = position.Y <= lighting.Atmosphere.WaterLevel;
+        return isUnderWater == lighting.IsUnderWater ? DrawStage.BeforeSurface : DrawStage.BeyondSurface;
+    }
+}

@@ -1,0 +1,30 @@
+using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>One draw.</summary>
+/// <param name="Mesh">Null for triangles that were made for this view.</param>
+/// <param name="Source">Supplies the overrides and the pose.</param>
+internal readonly record struct DrawItem(GpuMesh? Mesh, Material Material, Matrix4x4 Placement, Renderer? Source = null)
+{
+    /// <summary>The first of the view's instances or, without a mesh, of its loose vertices.</summary>
+    public int First { get; init; }
+
+    /// <summary>How many of them; 0 for a mesh that is drawn once.</summary>
+    public int Count { get; init; }
+}
+
+/// <summary>The stages of a view, in the order in which they are drawn.</summary>
+internal enum DrawStage
+{
+    Solid,
+
+    /// <summary>The dearest pixels come last, when as many as possible are hidden.</summary>
+    Ground,
+
+    /// <summary>See-through things on the other side of the water surface.</summary>
+    BeyondSurface,
+
+    BeforeSurface,
+}

@@ -1,0 +1,72 @@
+using Mirkvale.Desktop.Rendering.Gpu;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>Holds the scene's picture for one canvas, and adds light shafts, halos and smooth edges on the way there.</summary>
+internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
+{
+    private const int GlowHeight = 180;
+    private const float Vignette = 0.42f;
+
+    private RenderTarget? _scene;
+    private RenderTarget? _glow;
+    private RenderTarget? _blurred;
+
+    public static void Blur(Device device, RenderTarget from, RenderTarget to, float pixels)
+    {
+        to.Canvas.Bind();
+        Device.SetState(testsDepth: false, writesDepth: false, blends: false);
+        var program = device.Shaders.Pass("Blur");
+        program.Use();
+        program.Set("source", TextureSlot.Main, from.Colour);
+        program.Set("reach", from.Texel * pixels);
+        device.CoverPicture();
+    }
+
+    /// <summary>The target to draw the scene into.</summary>
+    public RenderTarget Begin(Canvas canvas, float resolution) =>
+        RenderTarget.Fit(ref _scene, (int)(canvas.Width * resolution), (int)(canvas.Height * resolution), hasDepth: true);
+
+    public void Finish(RenderTarget scene, Canvas canvas)
+    {
+        var quality = QualityLevel.Current;
+        Device.SetState(testsDepth: false, writesDepth: false, blends: false);
+        var glow = lighting.IsStudio || quality.ShaftSteps == 0 ? null : PaintGlow(scene, quality.ShaftSteps);
+        var smooths = quality.SmoothsEdges && scene.Colour.Width <= canvas.Width;
+
+        canvas.Bind();
+        var program = device.Shaders.Pass(
+            "Finish", (smooths ? ShaderFeatures.SmoothEdges : 0) | (glow is null ? 0 : ShaderFeatures.Glowing));
+        program.Use();
+        program.Set("scene", TextureSlot.Main, scene.Colour);
+        program.Set("glow", TextureSlot.Second, glow?.Colour ?? default);
+        program.Set("texel", scene.Texel);
+        program.Set("vignette", lighting.IsStudio ? 0 : Vignette);
+        program.Set("flipped", canvas.IsTopDown ? 1f : 0f);
+        device.CoverPicture();
+    }
+
+    public void Dispose()
+    {
+        _scene?.Dispose();
+        _glow?.Dispose();
+        _blurred?.Dispose();
+    }
+
+    private RenderTarget PaintGlow(RenderTarget scene, int shaftSteps)
+    {
+        var height = Math.Min(GlowHeight, scene.Colour.Height);
+        var width = height * scene.Colour.Width / scene.Colour.Height;
+        var (glow, blurred) = (RenderTarget.Fit(ref _glow, width, height), RenderTarget.Fit(ref _blurred, width, height));
+        glow.Canvas.Bind();
+        var program = lighting.Use(device.Shaders.Pass("Glow"));
+        program.Set("scene", TextureSlot.Main, scene.Colour);
+        program.Set("sceneDepth", TextureSlot.Second, scene.Depth);
+        program.Set("shaftSteps", shaftSteps);
+        device.CoverPicture();
+
+        Blur(device, glow, blurred, pixels: 1);
+        Blur(device, blurred, glow, pixels: 1.5f);
+        return glow;
+    }
+}

@@ -1,0 +1,40 @@
+// Smooths edges, adds the glow, darkens the corners and writes the finished picture, with straight alpha.
+#include View
+
+in vec2 uv;
+out vec4 result;
+
+uniform sampler2D scene;
+uniform sampler2D glow;
+uniform vec2 texel;
+uniform float vignette;
+// 1 for a texture, whose rows run from the top.
+uniform float flipped;
+
+vec4 tap(vec2 place) { return textureLod(scene, place, 0.0); }
+
+// Finds which way an edge runs from four corner samples, and averages along it.
+vec4 smoothed(vec2 place) {
+    vec4 corners = vec4(
+        luminance(tap(place + texel * vec2(-0.5, -0.5)).rgb), luminance(tap(place + texel * vec2(0.5, -0.5)).rgb),
+        luminance(tap(place + texel * vec2(-0.5, 0.5)).rgb), luminance(tap(place + texel * vec2(0.5, 0.5)).rgb));
+    vec2 along = vec2(dot(corners, vec4(-1.0, -1.0, 1.0, 1.0)), dot(corners, vec4(1.0, -1.0, 1.0, -1.0)));
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.09), -3.0, 3.0) * texel * 0.36;
+    return 0.5 * (tap(place - along) + tap(place + along));
+}
+
+void main() {
+    vec2 place = vec2(uv.x, mix(uv.y, 1.0 - uv.y, flipped));
+#ifdef SMOOTH_EDGES
+    vec4 seen = smoothed(place);
+#else
+    vec4 seen = tap(place);
+#endif
+    vec3 colour = seen.rgb / max(seen.a, 0.004);
+#ifdef GLOWING
+    colour += textureLod(glow, place, 0.0).rgb * (1.0 - colour);
+#endif
+    float corner = dot(uv - 0.5, uv - 0.5);
+    colour *= 1.0 - vignette * corner * vec3(1.2, 1.0, 0.8);
+    result = vec4(colour + (dither(gl_FragCoord.xy) - 0.5) / 200.0, seen.a);
+}

@@ -1,0 +1,50 @@
+#include Surface
+#include Shadows
+
+uniform vec3 ambientAbove;
+uniform vec3 ambientBelow;
+uniform float causticsStrength;
+uniform sampler2D shadowMap;
+uniform float gloss;
+uniform vec3 glow;
+
+const float CAUSTICS_TILE = 11.0;
+
+vec3 ambient(vec3 n) { return mix(ambientBelow, ambientAbove, n.y * 0.5 + 0.5) + lampLight; }
+
+// The sun as it arrives here: a little bluer with depth, and gathered by the waves into a moving net.
+vec3 sunlight(float netShare) {
+    float depth = waterLevel - position.y;
+    vec2 beam = beamOrigin(position);
+    // A slow bend hides that the pattern repeats.
+    beam += 1.3 * abs(fract(beam.yx * vec2(0.023, 0.031)) * 2.0 - 1.0);
+    float net = texture(ripples, beam / CAUSTICS_TILE).r;
+    float strength = causticsStrength * netShare * saturate(depth) / (1.0 + 0.012 * max(depth, 0.0));
+    vec3 fringed = net * mix(vec3(0.9, 1.9, 2.2), vec3(3.0, 2.8, 2.3), net);
+    return sunColour * exp2(-absorption * clamp(depth * 0.12, 0.0, 5.0)) * max(1.0 + strength * (fringed - 0.3), 0.0);
+}
+
+// 1 in full sun. A shadow pales with its distance from the caster, as it does in scattering water.
+float unshadowed() {
+#ifdef SHADOWS
+    vec3 place = shadowPlace(position);
+    vec2 caster = textureLod(shadowMap, place.xy, 0.0).rg;
+    float gap = (caster.g / max(caster.r, 0.01) - place.z) * SHADOW_HEIGHTS;
+    vec2 fromMiddle = abs(place.xy - 0.5);
+    float inside = saturate(5.0 - 10.0 * max(fromMiddle.x, fromMiddle.y));
+    return 1.0 - 0.85 * caster.r * inside * saturate(gap * 2.0 - 0.5) / (1.0 + 0.002 * gap * gap);
+#else
+    return 1.0;
+#endif
+}
+
+float highlight(vec3 n, vec3 toEye) {
+    float aligned = saturate(dot(n, normalize(toSun + toEye)));
+    float sharpness = mix(12.0, 90.0, gloss);
+    return gloss * aligned / (sharpness - sharpness * aligned + aligned) * aligned * aligned;
+}
+
+float rim(vec3 n, vec3 toEye) {
+    float edge = 1.0 - saturate(dot(n, toEye));
+    return edge * edge * edge;
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Mirkvale.Desktop.Rendering.Gpu;
+
+internal enum TextureSlot
+{
+    Main,
+    Second,
+    Ripples,
+    Grain,
+    Shadows,
+}
+
+/// <summary>The graphics state and the draw calls, with a tally of what they cost.</summary>
+internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
+{
+    private readonly uint _noVertices = Rlgl.LoadVertexArray();
+
+    public ShaderLibrary Shaders { get; } = new();
+
+    public static void Bind(TextureSlot slot, Texture2D texture)
+    {
+        Rlgl.ActiveTextureSlot((int)slot);
+        Rlgl.EnableTexture(texture.Id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Blending takes premultiplied alpha.</summary>
+    public static void SetState(bool testsDepth, bool writesDepth, bool blends)
+    {
+        Switch(testsDepth, &Rlgl.EnableDepthTest, &Rlgl.DisableDepthTest);
+        Switch(writesDepth, &Rlgl.EnableDepthMask, &Rlgl.DisableDepthMask);
+        Switch(blends, &Rlgl.EnableColorBlend, &Rlgl.DisableColorBlend);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    public static void CullBackFaces(bool culls) => Switch(culls, &Rlgl.EnableBackfaceCulling, &Rlgl.DisableBackfaceCulling);
+
+    /// <summary>Leaves everything as 2D drawing expects to find it.</summary>
+    public static void RestoreFlatState()
+    {
+        SetState(testsDepth: false, writesDepth: true, blends: true);
+        CullBackFaces(true);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    public void Clear(Colour colour)
+    {
+        var bytes = Vector4.Clamp(new Vector4(colour.ToVector().AsVector3() * colour.A, colour.A), default, Vector4.One) * 255;
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+        Rlgl.ClearScreenBuffers();
+        statistics.AddDriverTime(start);
+    }
+
+    public void CoverPicture() => DrawGenerated(triangles: 1);
+
+    /// <summary>Draws triangles whose corners the vertex shader makes up.</summary>
+    public void DrawGenerated(int triangles) => DrawUnindexed(_noVertices, 0, triangles * 3);
+
+    public void DrawUnindexed(uint vertexArray, int firstVertex, int vertices)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.DrawVertexArray(firstVertex, vertices);
+        statistics.AddDraw(vertices / 3, start);
+    }
+
+    /// <summary>Draws the bound vertex array.</summary>
+    public void DrawIndexed(int indices, int copies)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.DrawVertexArrayElementsInstanced(0, indices, null, copies);
+        statistics.AddDraw(indices / 3 * copies, start);
+    }
+
+    public void MakeMipmaps(Texture2D texture)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        statistics.AddDriverTime(start);
+    }
+
+    public void Dispose()
+    {
+        Shaders.Dispose();
+        Rlgl.UnloadVertexArray(_noVertices);
+    }
+
+    private static void Switch(bool on, delegate*<void> enable, delegate*<void> disable) => (on ? enable : disable)();
+}

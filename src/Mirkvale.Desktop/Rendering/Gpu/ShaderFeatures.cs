@@ -1,0 +1,19 @@
+namespace Mirkvale.Desktop.Rendering.Gpu;
+
+/// <summary>Optional parts of a shader. Each is a macro in the source: <c>FourBones</c> is <c>FOUR_BONES</c>.</summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Skinned = 1 << 0,
+    FourBones = 1 << 1,
+    Morphed = 1 << 2,
+    Instanced = 1 << 3,
+    Swaying = 1 << 4,
+    Textured = 1 << 5,
+    Lamps = 1 << 6,
+    Shadows = 1 << 7,
+    Casting = 1 << 8,
+    SmoothEdges = 1 << 9,
+    Glowing = 1 << 10,
+}

@@ -1,0 +1,61 @@
+using Raylib_cs;
+
+namespace Mirkvale.Desktop.Rendering.Gpu;
+
+/// <summary>The attribute locations that the mesh vertex shader declares.</summary>
+internal enum VertexInput : uint
+{
+    Position = 0,
+    Normal = 1,
+    Uv = 2,
+    Colour = 3,
+    BoneIndices = 4,
+    BoneWeights = 5,
+    FirstShape = 6,
+    FirstInstanceRow = 10,
+}
+
+/// <summary>Values that are collected anew for every view and sent to the device in one piece.</summary>
+internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
+{
+    private T[] _items = new T[1024];
+    private int _deviceCapacity;
+    private uint _id;
+
+    public int Count { get; private set; }
+
+    public void Clear() => Count = 0;
+
+    public void Add(in T item)
+    {
+        if (Count == _items.Length)
+            Array.Resize(ref _items, Count * 2);
+        _items[Count++] = item;
+    }
+
+    public void Upload()
+    {
+        fixed (T* first = _items)
+        {
+            if (_deviceCapacity == _items.Length)
+            {
+                Rlgl.UpdateVertexBuffer(_id, first, Count * sizeof(T), 0);
+                return;
+            }
+
+            Dispose();
+            (_id, _deviceCapacity) = (Rlgl.LoadVertexBuffer(first, _items.Length * sizeof(T), true), _items.Length);
+        }
+    }
+
+    /// <summary>Feeds an input of the bound vertex array from the floats at <paramref name="offset"/> bytes.</summary>
+    public void Feed(VertexInput input, int floats, int offset, bool perInstance = false)
+    {
+        Rlgl.EnableVertexBuffer(_id);
+        Rlgl.SetVertexAttribute((uint)input, floats, Rlgl.FLOAT, false, sizeof(T), offset);
+        Rlgl.SetVertexAttributeDivisor((uint)input, perInstance ? 1 : 0);
+        Rlgl.EnableVertexAttribute((uint)input);
+    }
+
+    public void Dispose() => Rlgl.UnloadVertexBuffer(_id);
+}

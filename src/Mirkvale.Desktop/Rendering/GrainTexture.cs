@@ -1,0 +1,54 @@
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>The tileable noise from which the shaders make sand, stone, clouds and sunbeams.</summary>
+internal static class GrainTexture
+{
+    private const int Size = 256;
+    private const int Pebbles = 14;
+
+    /// <summary>Red is a fractal height, green and blue are its slope, and alpha is 0 in the cracks between pebbles.</summary>
+    public static PaintedTexture Texture { get; } = PaintedTexture.From("Grain", Size, Size, Paint, repeats: true);
+
+    private static Colour Paint(Vector2 uv)
+    {
+        var height = Height(uv);
+        var slope = new Vector2(Height(uv + Vector2.UnitX / Size) - height, Height(uv + Vector2.UnitY / Size) - height) * 9;
+        return new Colour(height, 0.5f + slope.X, 0.5f + slope.Y, Pebble(uv + new Vector2(height * 0.1f)));
+    }
+
+    private static float Height(Vector2 uv)
+    {
+        var (sum, strength) = (0.5f, 0.5f);
+        for (var cells = 6; cells < Size / 2; cells *= 2, strength *= 0.56f)
+            sum += strength * (Lattice(uv * cells + new Vector2(cells * 0.37f), cells) - 0.5f);
+        return sum;
+    }
+
+    private static float Lattice(Vector2 point, int cells)
+    {
+        var (x, y) = ((int)point.X, (int)point.Y);
+        var (across, down) = (Scalar.SmoothStep(x, x + 1, point.X), Scalar.SmoothStep(y, y + 1, point.Y));
+        return float.Lerp(Row(y), Row(y + 1), down);
+
+        float Row(int row) => float.Lerp(Corner(x, row), Corner(x + 1, row), across);
+
+        float Corner(int column, int row) => Noise.Cell(column % cells, row % cells, cells);
+    }
+
+    private static float Pebble(Vector2 uv)
+    {
+        var point = (uv + Vector2.One) * Pebbles;
+        var (nearest, second) = (float.MaxValue, float.MaxValue);
+        for (var i = 0; i < 9; i++)
+        {
+            var (x, y) = ((int)point.X + i % 3 - 1, (int)point.Y + i / 3 - 1);
+            var seed = new Vector2(Noise.Cell(x % Pebbles, y % Pebbles, 1), Noise.Cell(x % Pebbles, y % Pebbles, 2));
+            var distance = Vector2.Distance(point, new Vector2(x, y) + seed);
+            (nearest, second) = (MathF.Min(nearest, distance), MathF.Min(second, MathF.Max(nearest, distance)));
+        }
+
+        return MathF.Sqrt(Scalar.Clamp01((second - nearest) * 1.3f));
+    }
+}

@@ -1,0 +1,87 @@
+using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>Draws the items of a <see cref="DrawList"/>.</summary>
+internal sealed class ItemPainter(Device device, DrawList list, TextureCache textures, Lighting lighting) : IDisposable
+{
+    private const float FullShapeWeight = 100;
+
+    private readonly Matrix4x4[] _skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
+    private readonly Vector4[] _boneRows = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
+    private readonly uint _looseVertexArray = Raylib_cs.Rlgl.LoadVertexArray();
+
+    public void Paint(DrawStage stage)
+    {
+        var isSolid = stage < DrawStage.BeyondSurface;
+        Device.SetState(testsDepth: true, writesDepth: isSolid, blends: !isSolid);
+        foreach (var turn in list.Turns(stage))
+            Paint(list[turn], asCaster: false);
+    }
+
+    public void PaintCasters()
+    {
+        Device.SetState(testsDepth: true, writesDepth: true, blends: false);
+        foreach (var turn in list.Turns(DrawStage.Solid))
+            Paint(list[turn], asCaster: true);
+    }
+
+    public void Dispose() => Raylib_cs.Rlgl.UnloadVertexArray(_looseVertexArray);
+
+    private static ShaderFeatures Deformations(in DrawItem item)
+    {
+        if (item is not { Mesh: { } mesh, Source: SkinnedMeshRenderer skinned })
+            return item is { Mesh: not null, Count: > 0 } ? ShaderFeatures.Instanced : 0;
+
+        return skinned.Bones.Length > 0 ? mesh.Features : mesh.Features & ShaderFeatures.Morphed;
+    }
+
+    private void Paint(in DrawItem item, bool asCaster)
+    {
+        var material = new MaterialBinder(item.Material, item.Source?.Overrides);
+        var features = Deformations(item) | material.Features;
+        var program = lighting.Use(asCaster
+            ? device.Shaders.Surface("Caster", features | ShaderFeatures.Casting)
+            : device.Shaders.Surface(material.ShaderFile, features | lighting.Features));
+        material.Send(program, textures);
+        program.Set("model", item.Placement);
+        if (item is { Source: SkinnedMeshRenderer skinned, Mesh: { } posed })
+            SendPose(program, skinned, posed.ShapeCount);
+
+        var isMirrored = item.Placement.GetDeterminant() < 0;
+        Device.CullBackFaces(!(asCaster || item.Material.TwoSided || isMirrored || item.Mesh is null));
+        if (item.Mesh is null)
+            PaintLoose(item);
+        else if (item.Count > 0)
+            item.Mesh.DrawCopies(device, list.Instances, item.First, item.Count);
+        else
+            item.Mesh.Draw(device);
+    }
+
+    private void SendPose(ShaderProgram program, SkinnedMeshRenderer skinned, int shapeCount)
+    {
+        var weights = Vector4.Zero;
+        for (var shape = 0; shape < shapeCount; shape++)
+            weights[shape] = skinned.BlendShapeWeights[shape] / FullShapeWeight;
+        program.Set("shapeWeights", weights);
+
+        skinned.GetSkinMatrices(_skin);
+        for (var bone = 0; bone < skinned.Bones.Length; bone++)
+        {
+            var rows = Matrix4x4.Transpose(_skin[bone]);
+            (_boneRows[bone * 3], _boneRows[bone * 3 + 1], _boneRows[bone * 3 + 2]) = (rows.X, rows.Y, rows.Z);
+        }
+
+        program.Set("bones", _boneRows.AsSpan(0, skinned.Bones.Length * 3));
+    }
+
+    private void PaintLoose(in DrawItem item)
+    {
+        Raylib_cs.Rlgl.EnableVertexArray(_looseVertexArray);
+        list.Vertices.Feed(VertexInput.Position, floats: 3, offset: 0);
+        list.Vertices.Feed(VertexInput.Uv, floats: 2, offset: 3 * sizeof(float));
+        list.Vertices.Feed(VertexInput.Colour, floats: 4, offset: 5 * sizeof(float));
+        device.DrawUnindexed(_looseVertexArray, item.First, item.Count);
+    }
+}

@@ -1,0 +1,43 @@
+using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>A material's values, under a renderer's overrides, as the shaders take them.</summary>
+internal readonly struct MaterialBinder(Material material, PropertyBlock? overrides)
+{
+    private static readonly Vector4 WholeTexture = new(1, 1, 0, 0);
+    private static readonly Vector4 FullHueShift = new(0.5f, 1, 1, 0);
+
+    public string ShaderFile => material.Shader == Shaders.Creature ? "Creature" : material.Shader;
+
+    public ShaderFeatures Features =>
+        (Texture is null ? 0 : ShaderFeatures.Textured) | (Value(Shaders.Sway).X == 0 ? 0 : ShaderFeatures.Swaying);
+
+    private Texture? Texture => overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture;
+
+    /// <summary>A ghost is see-through whatever its material says.</summary>
+    public static Blending BlendingOf(Material material) =>
+        material is { Shader: Shaders.Camouflage, Blending: Blending.Opaque } ? Blending.Alpha : material.Blending;
+
+    public void Send(ShaderProgram program, TextureCache textures)
+    {
+        var blending = BlendingOf(material);
+        var usualGloss = material.Shader == Shaders.Creature ? 0.5f : 0;
+        program.Set("blending", new Vector2(blending == Blending.Opaque ? 0 : 1, blending == Blending.Additive ? 0 : 1));
+        program.Set("tint", Value(Shaders.Tint, Vector4.One));
+        program.Set("gloss", Value(Shaders.Gloss, new Vector4(usualGloss)).X);
+        program.Set("glow", Lighting.Linear(Colour.From(Value(Shaders.Glow))));
+        program.Set("hueShift", (Value(Shaders.HueShift) * Value(Shaders.HueShiftRange, FullHueShift)).AsVector3());
+        program.Set("sway", Value(Shaders.Sway).X);
+        program.Set("fade", Value(Shaders.Fade).X);
+        if (Texture is { } texture)
+        {
+            program.Set("mainTexture", TextureSlot.Main, textures.Get(texture));
+            program.Set("texturePlacement", Value(Shaders.MainTexturePlacement, WholeTexture));
+        }
+    }
+
+    private Vector4 Value(string name, Vector4 usual = default) =>
+        (overrides is not null && overrides.TryGet(name, out Vector4 value)) || material.TryGet(name, out value) ? value : usual;
+}

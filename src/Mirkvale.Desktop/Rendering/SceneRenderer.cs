@@ -1,0 +1,108 @@
+using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>Draws the current peer's scene: wanted portraits, the cameras that have a texture, then the main camera.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Each may have to generate its model, so a screen full of icons fills in over a few frames.</summary>
+    private const int PortraitsPerFrame = 3;
+
+    /// <summary>Studio pictures are small and looked at closely.</summary>
+    private const float StudioResolution = 2;
+
+    private const int FinisherFramesKept = 60;
+
+    private readonly Lighting _lighting = new();
+    private readonly DrawList _list = new();
+    private readonly Device _device;
+    private readonly GpuAssets _assets;
+    private readonly Collector _collector;
+    private readonly ItemPainter _painter;
+    private readonly WaterPainter _water;
+    private readonly ShadowMap _shadows;
+    private readonly Finisher _mainFinisher;
+    private readonly AssetCache<Texture, Finisher> _textureFinishers;
+
+    public SceneRenderer(FrameStatistics statistics)
+    {
+        _device = new Device(statistics);
+        _assets = new GpuAssets(_device);
+        _collector = new Collector(_list, _assets, _lighting);
+        _painter = new ItemPainter(_device, _list, Textures, _lighting);
+        _water = new WaterPainter(_device, Textures, _lighting);
+        _shadows = new ShadowMap(_device, _collector, _painter, _lighting);
+        _mainFinisher = new Finisher(_device, _lighting);
+        _textureFinishers = new(_ => new Finisher(_device, _lighting));
+    }
+
+    public TextureCache Textures => _assets.Textures;
+
+    /// <summary>Leaves the canvas bound and ready for 2D drawing.</summary>
+    public void Draw(Canvas canvas)
+    {
+        _water.BeginFrame();
+        for (var i = 0; i < PortraitsPerFrame && Textures.TryTakeWanted(out var portrait); i++)
+            DrawPortrait(portrait);
+
+        foreach (var camera in Scene.All<Camera>())
+        {
+            if (camera is { Enabled: true, Target: { IsDisposed: false } target })
+                DrawCamera(camera, Textures.CanvasOf(target), _textureFinishers[target]);
+        }
+
+        canvas.Bind();
+        if (Camera.Main is { } main)
+            DrawCamera(main, canvas, _mainFinisher);
+        else
+            _device.Clear(Colour.Black);
+
+        _assets.EndFrame();
+        _textureFinishers.EndFrame(FinisherFramesKept);
+        Device.RestoreFlatState();
+    }
+
+    public void Dispose()
+    {
+        foreach (var owned in (IDisposable[])[_textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device])
+            owned.Dispose();
+    }
+
+    private void DrawCamera(Camera camera, Canvas canvas, Finisher finisher)
+    {
+        var view = View.Of(camera, canvas);
+        _lighting.Begin(view);
+        _shadows.Draw(view);
+        _collector.CollectVisible(view);
+        var isStudioTexture = _lighting.IsStudio && camera.Target is not null;
+        Paint(view, canvas, finisher, isStudioTexture ? StudioResolution : QualityLevel.Current.Resolution);
+    }
+
+    private void DrawPortrait(PortraitTexture portrait)
+    {
+        var parts = portrait.Parts;
+        var view = PortraitFraming.Fit(parts, portrait.ViewDirection);
+        _lighting.Begin(view);
+        _collector.CollectParts(parts);
+        using var finisher = new Finisher(_device, _lighting);
+        Paint(view, Textures.CanvasOf(portrait), finisher, StudioResolution);
+        _device.MakeMipmaps(Textures.Get(portrait));
+    }
+
+    private void Paint(in View view, Canvas canvas, Finisher finisher, float resolution)
+    {
+        var scene = finisher.Begin(canvas, resolution);
+        scene.Canvas.Bind();
+        _device.Clear(view.Backdrop ?? Colour.Black);
+        _painter.Paint(DrawStage.Solid);
+        _painter.Paint(DrawStage.Ground);
+        if (!_lighting.IsStudio)
+            _water.PaintDistance();
+        _painter.Paint(DrawStage.BeyondSurface);
+        if (!_lighting.IsStudio)
+            _water.PaintSurface(view);
+        _painter.Paint(DrawStage.BeforeSurface);
+        finisher.Finish(scene, canvas);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics.CodeAnalysis;
+using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Engine.Rendering;
+using Raylib_cs;
+
+namespace Mirkvale.Desktop.Rendering;
+
+/// <summary>The device's copy of any <see cref="Texture"/>: top row first, with straight alpha.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly AssetCache<PaintedTexture, GpuTexture> _painted;
+    private readonly AssetCache<Texture, RenderTarget> _drawn;
+    private readonly Queue<PortraitTexture> _portraitsWanted = [];
+
+    public TextureCache(Device device)
+    {
+        _painted = new(texture => new GpuTexture(texture, device));
+        _drawn = new(MakeBlank);
+    }
+
+    public bool AwaitsPortraits => _portraitsWanted.Count > 0;
+
+    /// <summary>Safe in the middle of any drawing. A portrait is clear until the start of a later frame.</summary>
+    public Texture2D Get(Texture texture) =>
+        texture is PaintedTexture painted ? _painted[painted].Native : _drawn[texture].Colour;
+
+    /// <summary>Where a render texture or a portrait is drawn.</summary>
+    public Canvas CanvasOf(Texture texture) => _drawn[texture].Canvas with { IsTopDown = true };
+
+    public bool TryTakeWanted([NotNullWhen(true)] out PortraitTexture? portrait) => _portraitsWanted.TryDequeue(out portrait);
+
+    public void EndFrame(int framesKept)
+    {
+        _painted.EndFrame(framesKept);
+        _drawn.EndFrame(framesKept, static texture => texture is RenderTexture { IsDisposed: true });
+    }
+
+    public void Dispose()
+    {
+        _painted.Dispose();
+        _drawn.Dispose();
+    }
+
+    private RenderTarget MakeBlank(Texture texture)
+    {
+        if (texture is PortraitTexture portrait)
+            _portraitsWanted.Enqueue(portrait);
+
+        var inUse = Rlgl.GetActiveFramebuffer();
+        var target = new RenderTarget(texture.Width, texture.Height);
+        Raylib.UpdateTexture(target.Colour, new byte[texture.Width * texture.Height * 4]);
+        Rlgl.EnableFramebuffer(inUse);
+        return target;
+    }
+}
