@@ -10,6 +10,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
 
     private Vector2 _target;
     private Vector2? _gains;
+
+    /// <summary>0 to 1: a clip that was not ready at its start fades in over a second instead of cutting in.</summary>
+    private float _entrance = 1;
+
     private float _pitch;
     private bool _loops;
     private volatile bool _isOver;
@@ -50,9 +54,11 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
 
     public void AddTo(Span<Vector2> mix)
     {
-        var target = IsOver ? Vector2.Zero : _target;
+        var isReady = clip.IsReady;
+        _entrance = isReady ? MathF.Min(1, _entrance + (float)mix.Length / AudioClip.SampleRate) : 0;
+        var target = IsOver ? Vector2.Zero : _target * _entrance;
         var gains = _gains ?? target;
-        if (!clip.IsReady || (gains + target).Length() < Inaudible)
+        if (!isReady || (gains + target).Length() < Inaudible)
         {
             Skip(mix.Length);
             return;
