@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Mirkvale.Desktop.Audio;
+using Mirkvale.Desktop.Input;
 using Mirkvale.Desktop.Rendering;
 using Mirkvale.Desktop.Rendering.Gpu;
 using Mirkvale.Engine.Rendering;
@@ -17,10 +19,10 @@ public sealed partial class GameWindow : IDisposable
     private readonly WindowLayer[] _layers;
     private readonly Action _draw;
 
-    private GameWindow()
+    private GameWindow(bool hidden)
     {
         _renderer = new SceneRenderer(Statistics);
-        _layers = CreateLayers();
+        _layers = CreateLayers(hidden);
         _draw = Draw;
     }
 
@@ -40,7 +42,7 @@ public sealed partial class GameWindow : IDisposable
         NativeLog.Listener = null;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        return new GameWindow();
+        return new GameWindow(hidden);
     }
 
     /// <summary>Runs a peer on the wall clock until it quits or the window is closed, and returns its exit code.</summary>
@@ -92,8 +94,10 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>In the order in which they run. One that draws textures takes <c>_renderer.Textures</c>.</summary>
-    private WindowLayer[] CreateLayers() =>
+    private WindowLayer[] CreateLayers(bool hidden) =>
     [
+        new SoundLayer(isMuted: hidden),
+        new GamepadLayer(),
     ];
 
     private void Step(Peer peer, float seconds)

@@ -31,8 +31,8 @@ internal sealed class TextureCache : IDisposable
 
     public void EndFrame(int framesKept)
     {
-        _painted.EndFrame(framesKept);
-        _drawn.EndFrame(framesKept, static texture => texture is RenderTexture { IsDisposed: true });
+        _painted.EndFrame(framesKept, static (texture, copy) => texture.Revision != copy.Revision);
+        _drawn.EndFrame(framesKept, static (texture, _) => texture is RenderTexture { IsDisposed: true });
     }
 
     public void Dispose()

@@ -12,7 +12,7 @@ public abstract class Texture(string name, int width, int height)
     public override string ToString() => Name;
 }
 
-/// <summary>An immutable picture that is painted when it is first drawn, and so never on a server.</summary>
+/// <summary>A picture that is painted when it is first drawn, and so never on a server.</summary>
 public sealed class PaintedTexture(string name, int width, int height, Func<byte[]> paint) : Texture(name, width, height)
 {
     private readonly Lazy<byte[]> _pixels = new(paint);
@@ -22,6 +22,11 @@ public sealed class PaintedTexture(string name, int width, int height, Func<byte
 
     /// <summary>RGBA bytes, rows from the top.</summary>
     public byte[] Pixels => _pixels.Value;
+
+    public int Revision { get; private set; }
+
+    /// <summary>Says that <see cref="Pixels"/> were written to, which is only for a texture that peers do not share.</summary>
+    public void MarkChanged() => Revision++;
 
     /// <summary>Paints each pixel from the (u, v) of its centre.</summary>
     public static PaintedTexture From(string name, int width, int height, Func<Vector2, Colour> at, bool repeats = false)

@@ -25,12 +25,12 @@ internal sealed class AssetCache<TAsset, TCopy>(Func<TAsset, TCopy> make) : IDis
     }
 
     /// <summary>Frees whatever was not used in the last <paramref name="framesKept"/> frames.</summary>
-    public void EndFrame(int framesKept, Predicate<TAsset>? isReleased = null)
+    public void EndFrame(int framesKept, Func<TAsset, TCopy, bool>? isStale = null)
     {
         _frame++;
         foreach (var (asset, (copy, lastUsed)) in _entries)
         {
-            if (_frame - lastUsed <= framesKept && isReleased?.Invoke(asset) != true)
+            if (_frame - lastUsed <= framesKept && isStale?.Invoke(asset, copy) != true)
                 continue;
 
             (copy as IDisposable)?.Dispose();

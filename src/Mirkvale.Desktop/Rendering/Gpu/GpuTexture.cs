@@ -9,12 +9,15 @@ internal sealed class GpuTexture : IDisposable
     public GpuTexture(PaintedTexture source, Device device)
     {
         Native = Create(source.Width, source.Height, source.Pixels);
+        Revision = source.Revision;
         device.MakeMipmaps(Native);
         if (source.Repeats)
             Raylib.SetTextureWrap(Native, TextureWrap.Repeat);
     }
 
     public Texture2D Native { get; }
+
+    public int Revision { get; }
 
     /// <summary>Makes a smoothly filtered RGBA texture that stops at its edges.</summary>
     public static unsafe Texture2D Create(int width, int height, byte[]? pixels)
