@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Helpers;
 
 namespace Mirkvale.Game.Presentation;
@@ -10,4 +11,23 @@ public sealed class MaterialManager : AutoSerializedAsset<MaterialManager>
 
     /// <summary>The effect shown over a courting creature.</summary>
     public SceneObject? LoveParticle { get; set; }
+
+    /// <summary>What every camouflage is a copy of.</summary>
+    public Material InvisibleMaterial { get; set; } =
+        new("Invisible", Shaders.Camouflage) { Blending = Blending.Alpha };
+
+    /// <summary>A new see-through material with another's looks. When none can be made, that one is returned.</summary>
+    public static Material? GetCamoMat(Material? m)
+    {
+        if (m is null || Instance is not { } settings)
+        {
+            Log.Error($"Get camo mat does not work for material: {m}");
+            return m;
+        }
+
+        var camouflage = settings.InvisibleMaterial.Copy();
+        camouflage.MainTexture = m.MainTexture;
+        camouflage.Set(Shaders.Fade, 0.5f);
+        return camouflage;
+    }
 }

@@ -1,0 +1,16 @@
+namespace Mirkvale.Game.FrontEnd;
+
+public sealed partial class PlayerCurrency : Component
+{
+    /// <summary>The candy gathered in the Halloween mode.</summary>
+    public static int CandyAmount
+    {
+        get => Peer.Current.State<Bag>().Candy;
+        set => Peer.Current.State<Bag>().Candy = value;
+    }
+
+    private sealed class Bag
+    {
+        public int Candy { get; set; }
+    }
+}

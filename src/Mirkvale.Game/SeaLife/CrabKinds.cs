@@ -1,0 +1,7 @@
+namespace Mirkvale.Game.SeaLife;
+
+public class RedCrab : Crab;
+
+public class GreenCrab : Crab;
+
+public class EvilCrab : Crab;

@@ -1,0 +1,5 @@
+using Mirkvale.Game.Creatures;
+
+namespace Mirkvale.Game.SeaLife;
+
+public sealed class PirateCoin : ActiveThing;

@@ -1,0 +1,5 @@
+using Mirkvale.Game.Creatures;
+
+namespace Mirkvale.Game.SeaLife;
+
+public class Turtle : LivingEntity;
