@@ -3,6 +3,7 @@ using Mirkvale.Gallery;
 
 var subjects = new Dictionary<string, Action<Studio>>
 {
+    ["creatures"] = CreatureSheets.Draw,
 };
 
 if (args is not [var name, var folder, .. { Length: <= 1 } filter] || !subjects.TryGetValue(name, out var draw))
