@@ -1,0 +1,5 @@
+namespace Mirkvale.Game.Fish;
+
+public class ElectricEel : Predator;
+
+public class MorayEel : Predator;

@@ -1,0 +1,113 @@
+using Mirkvale.Engine.Physics;
+
+namespace Mirkvale.Game.Fish;
+
+public partial class FishCtr
+{
+    private const float SecondsBeforeFlopping = 3;
+    private const float FlopEnergy = 0.7f;
+    private const float SprintEnergyPerSecond = 0.9f;
+
+    private float _timeAboveWater;
+
+    /// <summary>The share of a fish's drag that is left where it is now.</summary>
+    protected float DragOfMedium => IsAboveWaterLevel ? 0.4f : 1;
+
+    public virtual void SetupDrag()
+    {
+        var drag = DragOfMedium * DragBoost;
+        if (Sail is null)
+            SetDrag(drag * Drag, drag * Drag * 0.1f);
+        else
+            SetDrag(drag * Sail.Drag * 0.1f, drag * Sail.Drag * 0.1f);
+    }
+
+    protected override void Movement()
+    {
+        if (!CanAct)
+            return;
+
+        base.Movement();
+        if (!IsAboveWaterLevel)
+        {
+            if (RigidControll)
+            {
+                TorqueRigid();
+            }
+            else
+            {
+                if (Group is not null && !IsContolledExternaly && state == State.SeekingFood)
+                    StayWithGroup();
+                RedirectVelocity();
+            }
+        }
+
+        OnAttemptToSwim();
+    }
+
+    protected override void ApplyGravity()
+    {
+        base.ApplyGravity();
+        _timeAboveWater = IsAboveWaterLevel ? _timeAboveWater + Time.Delta : Time.Delta;
+        if (!IsAboveWaterLevel)
+            return;
+
+        if (_timeAboveWater <= SecondsBeforeFlopping)
+        {
+            if (Magnitude > 0.1f)
+                TargetRotation = Quaternion.Blend(TargetRotation, Quaternion.Look(Body.Velocity), 6 * Time.Step);
+        }
+        else if (Magnitude < 1 && (IsSwimming || IsSprinting) && Energy > FlopEnergy)
+        {
+            Energy -= FlopEnergy;
+            Body.AddForce(new Vector3(Rng.Real(-2, 2), 5, Rng.Real(-2, 2)), ForceMode.VelocityChange);
+        }
+    }
+
+    /// <summary>Keeps the extra drag of a held fish, which its release takes off again.</summary>
+    protected void SetDrag(float linear, float angular)
+    {
+        var held = RigidControll ? HeldDrag : 0;
+        (Body.Drag, Body.AngularDrag) = (linear + held, angular + held);
+    }
+
+    protected virtual void OnAttemptToSwim()
+    {
+        if (IsSwimming && !IsAboveWaterLevel)
+            _doMovement();
+    }
+
+    protected virtual void _doMovement()
+    {
+        if (GoVector.Z < 0 && IsSprinting)
+            IsSprinting = false;
+
+        var effort = IsSprinting
+            ? GlobalFishSpeed * SprintBoost * (Energy * 2 * SprintBoost + 0.3f)
+            : GlobalFishSlowSpeed * 0.3f;
+        if (IsSprinting)
+            Energy -= SprintEnergyPerSecond * Time.Step;
+
+        var thrust = DragBoost * effort * CurrentSpeed * TotalSpeedModfier;
+        Body.AddRelativeForce(GoVector * thrust * Time.Step * 500 * (1 - Slow), ForceMode.VelocityChange);
+    }
+
+    /// <summary>The forward glide of a heavy fish between strokes, in or above the water.</summary>
+    protected void Coast(float strength)
+    {
+        if (!IsSwimming)
+            Body.AddRelativeForce(Vector3.Forward * strength * Time.Step * (1 - Slow), ForceMode.Acceleration);
+    }
+
+    /// <summary>Pulls the velocity towards the facing: strongly while moving forward, not at all while backing.</summary>
+    protected virtual void RedirectVelocity()
+    {
+        if (Body.IsKinematic)
+            return;
+
+        var velocity = Body.Velocity;
+        var grip = Scalar.Clamp01(2 * Vector3.Dot(Forward, velocity.Normalized) + 1);
+        var share = Time.Step * grip * (Sail?.SteeringStrenght ?? 1.5f);
+        Body.Velocity = velocity * (1 - share) + Forward * velocity.Length() * share;
+    }
+}
