@@ -39,7 +39,8 @@ public sealed class NetConnection
     /// <summary>The object that the client plays.</summary>
     public NetObject? Player { get => field.OrNull(); internal set; }
 
-    internal ILink Link { get; }
+    /// <summary>The transport's end of the line.</summary>
+    public ILink Link { get; }
 
     internal double OpenedAt { get; }
 

@@ -21,7 +21,11 @@ public sealed class NetWriter
     public void Clear() => Length = 0;
 
     /// <summary>Writes through the codec that is bound to <typeparamref name="T"/>.</summary>
-    public void Write<T>(T value) => Codec<T>.Current.Write(this, value);
+    public NetWriter Write<T>(T value)
+    {
+        Codec<T>.Current.Write(this, value);
+        return this;
+    }
 
     public void WriteBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Append(bytes.Length));
 

@@ -61,9 +61,9 @@ public sealed class TestNetwork : IDisposable
     }
 
     /// <summary>Joins, and spawns an instance of a server's template as the new client's player.</summary>
-    public TestNode JoinAs(string templateName, Vector3 position = default)
+    public TestNode JoinAs(string templateName, Vector3 position = default, Action<TestNode>? prepare = null)
     {
-        var client = Join();
+        var client = Join(prepare);
         Server.Do(() => NetServer.Current.SpawnPlayer(
             NetServer.Current.Connections[^1], Instantiate(templateName, position)));
         RunUntil(() => client.Get(() => NetClient.Current.LocalPlayer) is not null);

@@ -1,0 +1,126 @@
+using CsCheck;
+using Mirkvale.Net;
+
+namespace Mirkvale.Tests.Net;
+
+public class HostilePeerTests
+{
+    /// <summary>Mostly well framed, of real kinds and about real objects, so that the garbage gets deep.</summary>
+    private static readonly Gen<byte[]> Packets = Gen.Frequency(
+        (1, Gen.Byte.Array[1, 60]),
+        (6, Gen.Select(Gen.Byte[0, 10], Gen.Byte[0, 4].Array[0, 3], Gen.Byte.Array[0, 50], (kind, address, rest) =>
+            (byte[])[(byte)(1 + address.Length + rest.Length), kind, .. address, .. rest])));
+
+    [Theory]
+    [InlineData(new byte[] { 9, 1 }, "announced")]
+    [InlineData(new byte[] { 1, 77 }, "no message of kind")]
+    [InlineData(new byte[] { 5, 0, 1, 2, 3, 4 }, "Nothing handles")]
+    [InlineData(new byte[] { 4, 1, 1, 9, 0 }, "no networked component")]
+    [InlineData(new byte[] { 4, 1, 1, 1, 9 }, "no call")]
+    [InlineData(new byte[] { 2, 7, 1 }, "no message of kind")]
+    public void AClientThatBreaksTheProtocolIsDisconnected(byte[] packet, string reason)
+    {
+        using var net = new TestNetwork(Probe.SetUp);
+        var rogue = new RawPeer(net);
+
+        rogue.Send(packet);
+
+        Assert.False(rogue.IsOpen);
+        Assert.Contains(reason, Assert.Single(net.Complaints));
+    }
+
+    [Fact]
+    public void AClientCallSentToTheServerIsRefusedByName()
+    {
+        using var net = new TestNetwork(Probe.SetUp);
+        new RawPeer(net).Send([4, 1, 1, 1, 2]);
+        Assert.Equal(["RPC RpcSplash called on server."], net.Complaints);
+    }
+
+    [Fact]
+    public void AFloodEndsTheConnection()
+    {
+        using var net = new TestNetwork(Probe.SetUp);
+        var client = net.JoinAs("Fish");
+        var fish = client.Player.Require<Probe>();
+
+        for (var i = 0; i < 30_000; i++)
+            client.Do(() => fish.CmdBite(null, 1, DayOfWeek.Monday));
+        net.RunFrames(5);
+
+        Assert.Contains("floods", Assert.Single(net.Complaints));
+        Assert.False(client.Get(() => NetClient.Current.IsActive));
+    }
+
+    [Fact]
+    public void OnlyTheCheckIsOpenToAStrangerAndNotForLong()
+    {
+        using var net = new TestNetwork(node =>
+        {
+            Probe.SetUp(node);
+            node.Manager.SceneObject.Add<Doorman>();
+        });
+        var (pushy, mute) = (new RawPeer(net), new RawPeer(net));
+        var refused = net.AddClient();
+        refused.Do(refused.Manager.StartClient);
+        var accepted = net.Join(node => node.Manager.Require<Doorman>().Word = Doorman.Password);
+
+        pushy.Send([9, 2, 0, 0, 0, 0, 0, 0, 0, 0]);
+        Assert.False(pushy.IsOpen);
+        Assert.Equal((false, "Home"), refused.Get(() => (NetClient.Current.IsActive, Scene.Name)));
+
+        mute.Wait(9);
+        Assert.True(mute.IsOpen);
+        mute.Wait(1.1f);
+        Assert.Equal((false, 0), (mute.IsOpen, mute.PacketsReceived));
+        Assert.True(accepted.Get(() => NetClient.Current.IsConnected));
+    }
+
+    [Fact]
+    public void GarbageNeverFaultsTheServer()
+    {
+        using var net = new TestNetwork(Probe.SetUp);
+        var bystander = net.JoinAs("Fish");
+
+        Packets.Sample(packet => new RawPeer(net).SendAndLeave(packet), iter: 2000, threads: 1);
+
+        Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
+    }
+
+    [Fact]
+    public void GarbageNeverFaultsAClient() => Packets.Array[1, 4].Sample(
+        packets =>
+        {
+            using var net = new TestNetwork(Probe.SetUp);
+            net.JoinAs("Fish");
+            foreach (var packet in packets)
+                net.Server.Get(() => NetServer.Current.Connections[0]).Link.Send(packet, Channel.Reliable);
+            net.RunFrames(5);
+        },
+        iter: 2000);
+
+    private sealed class Doorman : NetAuthenticator
+    {
+        public const string Password = "swordfish";
+
+        public string Word { get; set; } = "herring";
+
+        protected override void OnServerStarted() => NetServer.Current.Handle<string>(Answer, beforeCheck: true);
+
+        protected override void OnServerStopped() => NetServer.Current.StopHandling<string>();
+
+        protected override void OnClientStarted() =>
+            NetClient.Current.Handle<bool>(isIn => (isIn ? ClientAccept : (Action)ClientReject)(), beforeCheck: true);
+
+        protected override void OnClientStopped() => NetClient.Current.StopHandling<bool>();
+
+        protected override void OnClientAuthenticate() => NetClient.Current.Send(Word);
+
+        private static void Answer(NetConnection connection, string word)
+        {
+            connection.Send(word == Password);
+            if (word == Password)
+                ServerAccept(connection);
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Net;
+using Mirkvale.Game.Match;
+using Mirkvale.Registry;
+
+namespace Mirkvale.Tests.Registry;
+
+public class RegistryTests
+{
+    private const string Key = "a key for the tests only";
+
+    private static readonly MapServerData Trench = new()
+    {
+        mapName = "海沟",
+        mapMode = "团队夺旗",
+        mapPlayerMax = 32,
+        mapStatus = MapServerData.Waiting,
+        mapSid = 1,
+        mapIp = "127.0.0.1",
+        mapPort = "7777",
+    };
+
+    private static readonly MapServerData Address = new() { mapSid = 1, mapIp = "127.0.0.1", mapPort = "7777" };
+
+    private readonly SetClock _clock = new();
+    private readonly ServerList _list;
+
+    public RegistryTests() => _list = new ServerList(Key, _clock);
+
+    public static TheoryData<string?, string?> BadReports => new()
+    {
+        { "restart", Payload(Trench) },
+        { "start", null },
+        { "start", "not base 64" },
+        { "start", Scrambler.Scramble("null", Key) },
+        { "stop", Scrambler.Scramble(RegistryJson.Write(Address), "another key") },
+        { "start", Payload(Trench with { mapName = new string('x', 65) }) },
+        { "start", Payload(Trench with { mapPort = "70000" }) },
+        { "update", Payload(Address with { mapStatus = 4 }) },
+        { "stop", Payload(Address with { mapSid = 2 }) },
+    };
+
+    [Fact]
+    public void TheFormsAreFixed()
+    {
+        Assert.Equal(Convert.ToBase64String([1, 1, 3]), Scrambler.Scramble("abc", "bc"));
+        Assert.Equal("海沟", Scrambler.Unscramble(Scrambler.Scramble("海沟", Key), Key));
+        Assert.Equal(("", "", ""), (Scrambler.Scramble("", Key), Scrambler.Unscramble(null, Key), Scrambler.Unscramble("?", Key)));
+        Assert.Equal(
+            """{"mapName":"海沟","mapMode":null,"mapPlayer":0,"mapPlayerMax":0,"mapStatus":0,"mapSid":1,"mapIp":"127.0.0.1","mapPort":"7777"}""",
+            RegistryJson.Write(Address with { mapName = "海沟" }));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadReports))]
+    public void ABadReportIsRefusedAndChangesNothing(string? action, string? obData)
+    {
+        _list.Report("start", Payload(Trench));
+
+        Assert.NotEqual(ApiData.Success, _list.Report(action, obData));
+        Assert.Equal([Trench], Listed(_list.ToJson()));
+    }
+
+    [Fact]
+    public void OnlyAServerThatHasPlayedAgesOutAndItsNextReportBringsItBack()
+    {
+        var waiting = Trench with { mapPort = "7778" };
+        _list.Report("start", Payload(Trench));
+        _list.Report("start", Payload(waiting));
+        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Playing }));
+        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Waiting }));
+
+        _clock.Elapsed += TimeSpan.FromSeconds(650);
+        Assert.Equal([Trench, waiting], Listed(_list.ToJson()));
+        _clock.Elapsed += TimeSpan.FromHours(1);
+        Assert.Equal([waiting], Listed(_list.ToJson()));
+
+        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Waiting }));
+        Assert.Equal([Trench, waiting], Listed(_list.ToJson()));
+    }
+
+    [Fact]
+    public void AFullListTakesANewServerOnlyInPlaceOfASilentOne()
+    {
+        for (var port = 1; port <= ServerList.Capacity; port++)
+            _list.Report("start", Payload(Trench with { mapPort = $"{port}" }));
+
+        Assert.Equal(ReplyCodes.Full, _list.Report("start", Payload(Trench)));
+        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench with { mapPort = "1", mapSid = 9 })));
+        _clock.Elapsed += 2 * ServerList.SilenceLimit;
+        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench)));
+        Assert.Equal(ServerList.Capacity, Listed(_list.ToJson()).Count);
+    }
+
+    [Fact]
+    public async Task AServerComesChangesAndGoesOverHttp()
+    {
+        using var service = RegistryService.Start(IPAddress.Loopback, 0, Key);
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+        http.BaseAddress = new Uri($"http://127.0.0.1:{service.Port}");
+        async Task<string?> Post(HttpContent body) =>
+            RegistryJson.Read<ApiData>(await (await http.PostAsync("/?", body)).Content.ReadAsStringAsync()).code;
+        Task<string?> Report(string action, string obData) =>
+            Post(new FormUrlEncodedContent([new("action", action), new("obData", obData)]));
+
+        Assert.Equal(ApiData.Success, await Report("start", Payload(Trench)));
+        Assert.Equal(ApiData.Success, await Report("update", Payload(Address with { mapPlayer = 5, mapStatus = 2 })));
+        Assert.Equal(ReplyCodes.Invalid, await Post(new StringContent("stop")));
+        Assert.Equal(ReplyCodes.Invalid, await Report("stop", Payload(Address) + new string(' ', 10_000)));
+        Assert.Equal([Trench with { mapPlayer = 5, mapStatus = 2 }], Listed(await http.GetStringAsync("/?action=get")));
+
+        Assert.Equal(ApiData.Success, await Report("stop", Payload(Address)));
+        Assert.Empty(Listed(await http.GetStringAsync("/?action=get")));
+        Assert.Throws<IOException>(() => RegistryService.Start(IPAddress.Loopback, service.Port, Key));
+    }
+
+    private static string Payload(MapServerData report) => Scrambler.Scramble(RegistryJson.Write(report), Key)!;
+
+    private static List<MapServerData> Listed(string json) => RegistryJson.Read<ApiData>(json).mapObData!.ConvertAll(
+        entry => entry with
+        {
+            mapIp = Scrambler.Unscramble(entry.mapIp, Key),
+            mapPort = Scrambler.Unscramble(entry.mapPort, Key),
+        });
+
+    private sealed class SetClock : TimeProvider
+    {
+        public TimeSpan Elapsed { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Elapsed.Ticks;
+    }
+}
