@@ -27,15 +27,19 @@ public static class Codec
             return ((Action<NetWriter, T>)codec.Write, (Func<NetReader, T>)codec.Read);
 
         if (typeof(T).IsEnum && Unsafe.SizeOf<T>() == sizeof(int))
-            return ((w, value) => w.WriteVarInt(Unsafe.BitCast<T, int>(value)), r => Unsafe.BitCast<int, T>(r.ReadVarInt()));
+        {
+            return (
+                (w, value) => w.WriteVarInt(Unsafe.BitCast<T, int>(value)),
+                r => Unsafe.BitCast<int, T>(r.ReadVarInt()));
+        }
 
         return ((_, _) => throw Unbound<T>(), _ => throw Unbound<T>());
     }
 
     private static InvalidOperationException Unbound<T>() => new($"No codec is bound to {typeof(T).Name}.");
 
-    private static KeyValuePair<Type, (Delegate, Delegate)> Entry<T>(Action<NetWriter, T> write, Func<NetReader, T> read) =>
-        new(typeof(T), (write, read));
+    private static KeyValuePair<Type, (Delegate, Delegate)> Entry<T>(
+        Action<NetWriter, T> write, Func<NetReader, T> read) => new(typeof(T), (write, read));
 }
 
 /// <summary>A peer's writer and reader for one type.</summary>

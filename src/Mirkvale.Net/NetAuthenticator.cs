@@ -19,7 +19,9 @@ public abstract class NetAuthenticator : Component
     /// <summary>The client's connection is up: the time to send its request.</summary>
     protected internal abstract void OnClientAuthenticate();
 
-    /// <summary>Lets a connection in. Send the answer first: the client must accept before the world reaches it.</summary>
+    /// <summary>
+    /// Lets a connection in. Send the answer first: the client must accept before the world reaches it.
+    /// </summary>
     protected static void ServerAccept(NetConnection connection) => NetServer.Current.Accept(connection);
 
     protected static void ServerReject(NetConnection connection) => connection.Disconnect();

@@ -7,7 +7,9 @@ public abstract partial class NetComponent
     [NotCopied]
     private readonly List<ISynced> _fields = [];
 
-    /// <summary>One bit for each field that the server has yet to send, or whose hook a client has yet to run.</summary>
+    /// <summary>
+    /// One bit for each field that the server has yet to send, or whose hook a client has yet to run.
+    /// </summary>
     [NotCopied]
     private ulong _changed;
 

@@ -3,7 +3,9 @@ using Mirkvale.Net.Wire;
 
 namespace Mirkvale.Net;
 
-/// <summary>A component with commands, client calls or synchronised fields, at or below a <see cref="NetObject"/>.</summary>
+/// <summary>
+/// A component with commands, client calls or synchronised fields, at or below a <see cref="NetObject"/>.
+/// </summary>
 public abstract partial class NetComponent : Component
 {
     [NotCopied]
@@ -58,7 +60,9 @@ public abstract partial class NetComponent : Component
         }
     }
 
-    /// <summary>The first line of a command or client call is <c>if (Remote().Sent(its, arguments)) return;</c>.</summary>
+    /// <summary>
+    /// The first line of a command or client call is <c>if (Remote().Sent(its, arguments)) return;</c>.
+    /// </summary>
     protected RemoteCall Remote([CallerMemberName] string name = "")
     {
         if (_arriving?.Name == name)

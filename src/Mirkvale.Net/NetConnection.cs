@@ -3,7 +3,9 @@ using Mirkvale.Net.Wire;
 
 namespace Mirkvale.Net;
 
-/// <summary>The line to one other peer. What is sent on it gathers, and leaves together at the end of the frame.</summary>
+/// <summary>
+/// The line to one other peer. What is sent on it gathers, and leaves together at the end of the frame.
+/// </summary>
 public sealed class NetConnection
 {
     /// <summary>The most that a message's length takes in front of it.</summary>

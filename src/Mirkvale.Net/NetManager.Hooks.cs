@@ -12,7 +12,9 @@ public partial class NetManager
     {
     }
 
-    /// <summary>On the server: a connection has passed the check and been sent the world. It has no player yet.</summary>
+    /// <summary>
+    /// On the server: a connection has passed the check and been sent the world. It has no player yet.
+    /// </summary>
     protected internal virtual void OnConnectionAccepted(NetConnection connection)
     {
     }

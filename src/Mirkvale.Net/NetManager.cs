@@ -53,7 +53,9 @@ public partial class NetManager : Component
         OnServerStarted();
     }
 
-    /// <summary>Does nothing while a role is active. A failure to connect is told by <see cref="OnClientError"/>.</summary>
+    /// <summary>
+    /// Does nothing while a role is active. A failure to connect is told by <see cref="OnClientError"/>.
+    /// </summary>
     public void StartClient()
     {
         if (HasRole)

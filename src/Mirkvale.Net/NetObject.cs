@@ -32,7 +32,9 @@ public sealed class NetObject : Component
 
     internal bool IsBuiltWithScene { get; } = Scene.IsBuilding;
 
-    /// <summary>Outlasts the spawn of an object that is being destroyed, so that its last steps know their side.</summary>
+    /// <summary>
+    /// Outlasts the spawn of an object that is being destroyed, so that its last steps know their side.
+    /// </summary>
     [field: NotCopied]
     internal NetRole? Role { get; private set; }
 

@@ -3,7 +3,9 @@ using Mirkvale.Net.Wire;
 
 namespace Mirkvale.Net;
 
-/// <summary>What the server and a client have in common: a transport, driven by the frame, and its connections.</summary>
+/// <summary>
+/// What the server and a client have in common: a transport, driven by the frame, and its connections.
+/// </summary>
 public abstract partial class NetRole : ITransportListener
 {
     private readonly NetWriter _message = new();

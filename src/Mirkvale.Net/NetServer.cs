@@ -16,7 +16,9 @@ public sealed partial class NetServer : NetRole
     /// <summary>Oldest first, with those that have yet to pass the connection check.</summary>
     public IReadOnlyList<NetConnection> Connections => Open;
 
-    /// <summary>Opens a server-only operation: <c>if (!NetServer.RequireActive()) return;</c> warns by its name.</summary>
+    /// <summary>
+    /// Opens a server-only operation: <c>if (!NetServer.RequireActive()) return;</c> warns by its name.
+    /// </summary>
     public static bool RequireActive([CallerMemberName] string operation = "")
     {
         if (!Current.IsActive)
@@ -26,7 +28,8 @@ public sealed partial class NetServer : NetRole
 
     /// <summary>Sets the one handler of a message type. A message without one closes its connection.</summary>
     /// <param name="beforeCheck">Whether a connection may send it before it has passed the connection check.</param>
-    public void Handle<T>(Action<NetConnection, T> handler, bool beforeCheck = false) => SetHandler(handler, beforeCheck);
+    public void Handle<T>(Action<NetConnection, T> handler, bool beforeCheck = false) =>
+        SetHandler(handler, beforeCheck);
 
     internal void Start(NetManager manager) =>
         Start(manager, transport => manager.Port = transport.Listen(manager.Address, manager.Port, this));

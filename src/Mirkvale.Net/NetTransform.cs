@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Physics;
 using Mirkvale.Net.Wire;
 
 namespace Mirkvale.Net;
@@ -9,10 +10,11 @@ namespace Mirkvale.Net;
 public sealed class NetTransform : NetComponent
 {
     /// <summary>Seconds of slack for a lost snapshot and for jitter.</summary>
-    private const double Slack = 0.075;
+    private const double Slack = 0.1;
 
     private readonly PosePath _path = new();
     private Transform? _homeParent;
+    private Rigidbody? _body;
     private PackedPose _lastSent;
     private bool _isMoving;
     private int _unconfirmedTeleports;
@@ -24,7 +26,9 @@ public sealed class NetTransform : NetComponent
     /// <summary>1 takes part in each of the 20 snapshots a second; a slow and plentiful thing can skip some.</summary>
     public int SnapshotStride { get; set; } = 1;
 
-    /// <summary>On the server: the owner has not heard of the last teleport yet, so the poses it sends are stale.</summary>
+    /// <summary>
+    /// On the server: the owner has not heard of the last teleport yet, so the poses it sends are stale.
+    /// </summary>
     public bool IsOwnerBehind => _unconfirmedTeleports > 0;
 
     /// <summary>Before cameras and labels follow the object.</summary>
@@ -80,7 +84,7 @@ public sealed class NetTransform : NetComponent
 
     protected internal override void OnStartClient()
     {
-        (_homeParent, _delay) = (Transform.Parent, WantedDelay);
+        (_homeParent, _body, _delay) = (Transform.Parent, Get<Rigidbody>(), WantedDelay);
         _path.Restart(0, Transform.Position, Transform.Rotation);
     }
 
@@ -92,10 +96,14 @@ public sealed class NetTransform : NetComponent
 
         var most = ServerClock.Slew * Time.RealDelta;
         _delay += Math.Clamp(WantedDelay - _delay, -most, most);
-        var (position, rotation, _) = _path.Advance(NetTime.Now - _delay);
+        var (position, rotation, velocity) = _path.Advance(NetTime.Now - _delay);
         if (Transform.Position != position || Transform.Rotation != rotation)
             Transform.SetPose(position, rotation);
         Transform.ClearStepMotion();
+
+        // The copy's own physics goes on between frames, and must not gather speed that the path keeps taking back.
+        if (_body.OrNull() is { IsKinematic: false } body && body.Velocity != velocity)
+            body.Velocity = velocity;
     }
 
     [ClientCall]
@@ -123,9 +131,7 @@ public sealed class NetTransform : NetComponent
         Transform.SetPose(position, rotation.Unit);
         Transform.ClearStepMotion();
         _path.Restart(time, position, rotation.Unit);
-
-        // Snapshots that overtook the teleport are gone with the old path; one more makes up for them.
-        _isMoving = true;
+        _lastSent = PackedPose.Of(position, rotation);
         Teleported?.Invoke(time);
     }
 }

@@ -1,6 +1,8 @@
 namespace Mirkvale.Net;
 
-/// <summary>A peer's networked objects: the spawned ones by id, and the scene's own in the order they were built.</summary>
+/// <summary>
+/// A peer's networked objects: the spawned ones by id, and the scene's own in the order they were built.
+/// </summary>
 internal sealed class NetWorld
 {
     private readonly Dictionary<uint, NetObject> _spawned = [];

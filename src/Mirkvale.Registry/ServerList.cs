@@ -14,7 +14,9 @@ public sealed class ServerList(string key, TimeProvider clock)
     private readonly List<Entry> _entries = [];
     private readonly Lock _lock = new();
 
-    /// <summary>Takes a "start", "update" or "stop" report and returns the reply's code. A refusal changes nothing.</summary>
+    /// <summary>
+    /// Takes a "start", "update" or "stop" report and returns the reply's code. A refusal changes nothing.
+    /// </summary>
     public string Report(string? action, string? obData)
     {
         if (ReportReader.Read(action, obData, key) is not { } report)
@@ -81,7 +83,7 @@ public sealed class ServerList(string key, TimeProvider clock)
     /// <summary>Such an entry is hidden but kept: an update, which carries no names, can bring it back.</summary>
     private bool HasAgedOut(Entry entry) => entry.HasPlayed && IsSilent(entry);
 
-    /// <param name="HasPlayed">Matches follow each other once the first has begun; until then silence is normal.</param>
+    /// <param name="HasPlayed">Matches follow each other after the first; before it, silence is normal.</param>
     private sealed record Entry(MapServerData Server, long HeardAt, bool HasPlayed)
     {
         public bool IsAt(MapServerData other) => Server.mapIp == other.mapIp && Server.mapPort == other.mapPort;

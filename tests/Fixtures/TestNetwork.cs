@@ -11,7 +11,7 @@ public sealed class TestNetwork : IDisposable
     private readonly bool _overUdp;
 
     /// <param name="setUp">
-    /// Runs inside every new peer, to install content and load a scene. Where it makes no manager, a plain one is added.
+    /// Runs inside every new peer, to install content and load a scene. A plain manager is added if it makes none.
     /// </param>
     /// <param name="overUdp">Uses real sockets on loopback; a frame then takes a moment of real time.</param>
     public TestNetwork(Action<TestNode>? setUp = null, int seed = 1, bool overUdp = false)

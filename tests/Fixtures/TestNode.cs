@@ -3,7 +3,9 @@ using Mirkvale.Net.Transports;
 
 namespace Mirkvale.Tests.Fixtures;
 
-/// <summary>One peer of a <see cref="TestNetwork"/>. It is current only within <see cref="Do"/> and <see cref="Get"/>.</summary>
+/// <summary>
+/// One peer of a <see cref="TestNetwork"/>. It is current only within <see cref="Do"/> and <see cref="Get"/>.
+/// </summary>
 public sealed class TestNode
 {
     internal TestNode(string name, int seed, bool isServer, ITransport transport)

@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Physics;
 using Mirkvale.Net;
 using Mirkvale.Net.Transports;
 
@@ -14,6 +15,8 @@ public class NetTransformTests
         {
             Probe.SetUp(node);
             node.Manager.SpawnTemplates[0].Require<NetTransform>().SnapshotStride = stride;
+            if (!node.IsServer)
+                node.Manager.SpawnTemplates[0].Add(new Rigidbody { UseGravity = true });
         });
         (net.Wire.Latency, net.Wire.Jitter, net.Wire.Loss) = (0.05f, 0.02f, stride == 1 ? 0.05f : 0);
         var client = net.Join();
@@ -24,10 +27,10 @@ public class NetTransformTests
         List<float> steps = [];
         for (var frame = 0; frame < 240; frame++)
         {
-            var before = copy.Position.X;
+            var before = copy.DrawnPosition.X;
             fish.Transform.SetPose(new Vector3(frame * 0.1f, -300, 0), Quaternion.Euler(frame, frame * 2, 40));
             net.RunFrames();
-            steps.Add(copy.Position.X - before);
+            steps.Add(copy.DrawnPosition.X - before);
         }
 
         Assert.All(steps[60..], step => Assert.InRange(step, 0.085f, 0.115f));
@@ -36,6 +39,7 @@ public class NetTransformTests
         net.RunFrames();
         Near.Equal(fish.Transform.Position, copy.Position, 0.003f);
         Near.Equal(fish.Transform.Rotation, copy.Rotation, 0.3f);
+        Near.Equal(Vector3.Zero, copy.SceneObject.Require<Rigidbody>().Velocity);
     }
 
     [Fact]

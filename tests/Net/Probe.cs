@@ -25,7 +25,9 @@ internal sealed class Probe : NetComponent
 
     public int KillsAtFirstFrame { get; private set; }
 
-    /// <summary>Makes "Fish" spawnable, and defines a home with the manager and a map with two objects of its own.</summary>
+    /// <summary>
+    /// Makes "Fish" spawnable, and defines a home with the manager and a map with two objects of its own.
+    /// </summary>
     public static void SetUp(TestNode node)
     {
         var fish = Equip(SceneObject.Template("Fish"));

@@ -65,6 +65,19 @@ public class SessionTests
     }
 
     [Fact]
+    public void AManagerWithARoleOutlastsOneThatASceneBrings()
+    {
+        using var net = new TestNetwork(Probe.SetUp);
+        var (client, manager) = (net.Join(), net.Server.Manager);
+
+        net.Server.Do(() => Scene.Load("Home"));
+        net.RunFrames(3);
+
+        Assert.Same(manager, Assert.Single(net.Server.Get(() => Scene.All<NetManager>(true).ToList())));
+        Assert.Equal((true, "Home"), client.Get(() => (NetClient.Current.IsConnected, Scene.Name)));
+    }
+
+    [Fact]
     public void ALazyTemplateIsBuiltWhenFirstSpawnedAndKnownUnderAnyLaterName()
     {
         using var net = new TestNetwork(Probe.SetUp);
@@ -145,7 +158,7 @@ public class SessionTests
 
     private static string Describe() =>
         $"{NetTime.Now} {(Peer.Current.Service<ITransport>() as MemoryTransport)?.BytesReceived} "
-        + string.Join(", ", Scene.All<Probe>().Select(p => $"{p.Identity.NetId} {p.Kills.Value} {p.Transform.Position}"));
+        + string.Concat(Scene.All<Probe>().Select(p => $"{p.Identity.NetId} {p.Kills.Value} {p.Transform.Position}"));
 
     private sealed class Listener : NetManager
     {

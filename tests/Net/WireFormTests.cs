@@ -37,7 +37,7 @@ public class WireFormTests
     }
 
     [Fact]
-    public void NumbersOfEverySizeComeBack() => Gen.Select(Gen.ULong, Gen.Int[0, 63], Gen.Int).Sample((bits, shift, signed) =>
+    public void NumbersComeBack() => Gen.Select(Gen.ULong, Gen.Int[0, 63], Gen.Int).Sample((bits, shift, signed) =>
     {
         var reader = new NetReader(BytesOf(writer =>
         {

@@ -44,9 +44,12 @@ public class RegistryTests
     {
         Assert.Equal(Convert.ToBase64String([1, 1, 3]), Scrambler.Scramble("abc", "bc"));
         Assert.Equal("海沟", Scrambler.Unscramble(Scrambler.Scramble("海沟", Key), Key));
-        Assert.Equal(("", "", ""), (Scrambler.Scramble("", Key), Scrambler.Unscramble(null, Key), Scrambler.Unscramble("?", Key)));
+        Assert.All(
+            [Scrambler.Scramble("", Key), Scrambler.Unscramble(null, Key), Scrambler.Unscramble("?", Key)],
+            text => Assert.Equal("", text));
         Assert.Equal(
-            """{"mapName":"海沟","mapMode":null,"mapPlayer":0,"mapPlayerMax":0,"mapStatus":0,"mapSid":1,"mapIp":"127.0.0.1","mapPort":"7777"}""",
+            """{"mapName":"海沟","mapMode":null,"mapPlayer":0,"mapPlayerMax":0,"mapStatus":0,"""
+            + "\"mapSid\":1,\"mapIp\":\"127.0.0.1\",\"mapPort\":\"7777\"}",
             RegistryJson.Write(Address with { mapName = "海沟" }));
     }
 

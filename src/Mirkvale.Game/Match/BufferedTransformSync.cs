@@ -12,7 +12,9 @@ public sealed class BufferedTransformSync : NetComponent
     private const float ShortestDelay = 0.15f;
     private const float LongestDelay = 0.35f;
 
-    /// <summary>The share of the way to the last relayed pose that is made good each frame, once relays run out.</summary>
+    /// <summary>
+    /// The share of the way to the last relayed pose that is made good each frame, once relays run out.
+    /// </summary>
     private const float CatchUp = 0.15f;
 
     private readonly List<TransformFrame> buffer = new(MaxFrames);

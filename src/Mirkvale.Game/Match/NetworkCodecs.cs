@@ -24,7 +24,8 @@ public static partial class NetworkCodecs
             r => new(r.ReadVarInt(), r.ReadString(), r.ReadVarInt()));
         Codec.Bind<AssignTeamMessage>((w, m) => w.Write(m.team), r => new(r.ReadVarInt()));
         Codec.Bind<TeamChangeResponse>((w, m) => w.Write(m.success), r => new(r.ReadBool()));
-        Codec.Bind<CoolTimeMessage>((w, m) => w.Write(m.dtime).Write(m.dTypr), r => new(r.ReadVarInt(), r.ReadVarInt()));
+        Codec.Bind<CoolTimeMessage>(
+            (w, m) => w.Write(m.dtime).Write(m.dTypr), r => new(r.ReadVarInt(), r.ReadVarInt()));
     }
 
     private static void RegisterRoomRequests()

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Mirkvale.Game.Match;
 
-/// <summary>Obscures what match servers, lobbies and the registry tell each other, with a key that they share.</summary>
+/// <summary>
+/// Obscures what match servers, lobbies and the registry tell each other, with a key that they share.
+/// </summary>
 static partial class Scrambler
 {
     public static string? Scramble(string? text, string key)

@@ -18,7 +18,9 @@ public sealed class MemoryNetwork(int seed = 0)
     /// <summary>Up to this many seconds more for each packet, which reorders the unreliable ones.</summary>
     public float Jitter { get; set; }
 
-    /// <summary>The share of packets that are lost. A reliable one is sent again, and holds up those behind it.</summary>
+    /// <summary>
+    /// The share of packets that are lost. A reliable one is sent again, and holds up those behind it.
+    /// </summary>
     public float Loss { get; set; }
 
     internal double Now { get; private set; }

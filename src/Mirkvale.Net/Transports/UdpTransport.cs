@@ -23,7 +23,7 @@ public sealed class UdpTransport : ITransport
     {
         var host = CreateHost(listener, acceptsLinks: true);
         if (Resolve(address) is not { } local || !IsFree(local, port) || !host.Start(local, IPAddress.IPv6Any, port))
-            throw new IOException($"Cannot listen on {address}:{port}: the port is taken, or the address is not this machine's.");
+            throw new IOException($"Cannot listen on {address}:{port}: the port is taken or the address is wrong.");
 
         _host = host;
         return host.LocalPort;

@@ -37,7 +37,8 @@ public sealed class BufferedTransformSyncTests : IDisposable
         Assert.Equal(4 - latency, DepthOn(_net.Server), 0.03f);
 
         // On the slow line the relays run out, and the catching up trails further.
-        Assert.InRange(DepthOn(_net.Server) - DepthOn(watcher), delay - 0.03f, delay + (latency > 0.15f ? 0.15f : 0.03f));
+        var trailing = latency > 0.15f ? 0.15f : 0.03f;
+        Assert.InRange(DepthOn(_net.Server) - DepthOn(watcher), delay - 0.03f, delay + trailing);
     }
 
     [Fact]
