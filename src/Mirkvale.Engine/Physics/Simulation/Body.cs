@@ -85,6 +85,10 @@ internal sealed partial class Body
         if (_isMassStale || !_isSolverCurrent)
             Configure();
 
+        // Left alone, the solver would hold a body up on a contact that is no longer reported.
+        if (Solved.Contacts.Count > 0)
+            Solved.ClearContactCache();
+
         if (!IsDynamic)
             Steer(dt);
         else if (IsAwake)

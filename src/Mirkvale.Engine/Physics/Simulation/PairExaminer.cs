@@ -7,8 +7,8 @@ namespace Mirkvale.Engine.Physics.Simulation;
 /// <summary>Examines the pairs that may meet: hands their contacts to the solver and their news to the touch table.</summary>
 internal sealed class PairExaminer(World solver, TouchTable touches)
 {
-    /// <summary>The solver keeps this many points under one key.</summary>
-    private const int PointsPerKey = 4;
+    /// <summary>The solver keeps one point under a pair of ids, so the high bits of the second id number the points.</summary>
+    private const int PointNumberShift = 44;
 
     private readonly ContactFinder _finder = new();
     private readonly Dictionary<(RigidBody, RigidBody), int> _pointCounts = [];
@@ -92,9 +92,12 @@ internal sealed class PairExaminer(World solver, TouchTable touches)
         if (_finder.Contacts is not [var first, ..])
             return;
 
-        a.Body?.Nudge();
-        b.Body?.Nudge();
-        Register(a, b);
+        if (b.IsStirring)
+            a.Body?.Nudge();
+        if (a.IsStirring)
+            b.Body?.Nudge();
+        if (a.Body is { IsAwake: true } || b.Body is { IsAwake: true })
+            Register(a, b);
         touches.Note(new Touch(a, b, IsTrigger: false, first.OnSecond, first.Normal, -velocity));
     }
 
@@ -104,8 +107,8 @@ internal sealed class PairExaminer(World solver, TouchTable touches)
         var count = _pointCounts.GetValueOrDefault((first, second));
         foreach (var contact in _finder.Contacts)
         {
-            var group = (ulong)(count++ / PointsPerKey);
-            solver.GetOrCreateArbiter(first.RigidBodyId, second.RigidBodyId | (group << 48), first, second, out var arbiter);
+            var secondId = second.RigidBodyId | ((ulong)count++ << PointNumberShift);
+            solver.GetOrCreateArbiter(first.RigidBodyId, secondId, first, second, out var arbiter);
             solver.RegisterContact(arbiter, contact.OnFirst, contact.OnSecond, -contact.Normal);
             arbiter.Handle.Data.Friction = (a.Collider.Friction + b.Collider.Friction) / 2;
         }
