@@ -26,13 +26,18 @@ internal static class EngineBench
         using var peer = Sea(ground, Swimmers, foods: 0);
         using var bare = BareSea(positions, indices, out var bodies);
         using var server = Sea(ground, swimmers: 16, Foods);
+        using var open = Sea(CollisionMesh.Empty, Swimmers, foods: 0);
+        using var bareOpen = BareSea([], [], out var openBodies);
 
-        var costs = Compare(() => peer.RunFrame(Step), () => StepBare(bare, bodies), () => server.RunFrame(Step));
+        var costs = Compare(
+            () => peer.RunFrame(Step), () => StepBare(bare, bodies), () => server.RunFrame(Step),
+            () => open.RunFrame(Step), () => StepBare(bareOpen, openBodies));
         figures.Report("frame_ms", costs[0].Milliseconds);
         figures.Report("bare_physics_ms", costs[1].Milliseconds);
         figures.Report("frame_over_physics", costs[0].Milliseconds / costs[1].Milliseconds);
         figures.Report("bytes_per_frame", costs[0].Bytes);
         figures.Report("match_step_ms", costs[2].Milliseconds);
+        figures.Report("open_water_frame_over_physics", costs[3].Milliseconds / costs[4].Milliseconds);
     }
 
     /// <summary>Median rounds, taken in turns so that a busy machine slows each contender alike.</summary>

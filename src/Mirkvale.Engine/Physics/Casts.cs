@@ -60,7 +60,7 @@ public static class Casts
         if (!sweep.PointAt(sweep.Length + sweep.Radius).IsFinite() || sweep.Length < 0)
             return nearest;
 
-        var beam = new Beam(sweep.Origin, sweep.Direction, new Vector3(sweep.Radius + Triangle.SeamWidth));
+        var beam = Beam.Around(sweep);
         foreach (var shape in new ShapeWalk(PhysicsWorld.Current, mask))
         {
             if (!beam.Crosses(shape.Bounds, sweep.Length) || !shape.IsDetectable || !shape.Stops(sweep, out var impact))

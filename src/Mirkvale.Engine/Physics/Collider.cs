@@ -33,7 +33,9 @@ public abstract class Collider : Component
 
     internal Shape Shape => _shape ??= new Shape(this);
 
-    /// <summary>The nearest point of the collider: <paramref name="point"/> itself inside a sphere, capsule or box.</summary>
+    /// <summary>
+    /// The nearest point of the collider: <paramref name="point"/> itself inside a sphere, capsule or box.
+    /// </summary>
     public Vector3 ClosestPoint(Vector3 point) => Shape.Fresh().ClosestPoint(point);
 
     /// <summary>The collider in world space; for a mesh, the box around it.</summary>

@@ -4,7 +4,9 @@ public static partial class ColliderExtensions
 {
     private const int MeshTries = 40;
 
-    /// <summary>In the collider's own space. A mesh that fills little of its bounds may yield a point outside it.</summary>
+    /// <summary>
+    /// In the collider's own space. A mesh that fills little of its bounds may yield a point outside it.
+    /// </summary>
     public static Vector3 RandomPoint(this Collider? that) => that switch
     {
         MeshCollider mesh => RandomPointInMesh(mesh),
@@ -14,7 +16,9 @@ public static partial class ColliderExtensions
         _ => throw Unsupported(),
     };
 
-    /// <summary>About 0 to 1; a second draw fills the gaps between the values that a single-precision one can take.</summary>
+    /// <summary>
+    /// About 0 to 1; a second draw fills the gaps between the values that a single-precision one can take.
+    /// </summary>
     public static double RandomDouble() => Rng.Value() + (Rng.Value() - 0.5) * 0.00008;
 
     public static Vector2 RandomPointInCircle(float radius)

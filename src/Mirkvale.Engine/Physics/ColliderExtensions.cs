@@ -49,7 +49,8 @@ public static partial class ColliderExtensions
             MeshCollider mesh => mesh.Mesh.Bounds,
             BoxCollider box => Bounds.Around(box.Center, box.Size),
             SphereCollider sphere => Bounds.Around(sphere.Center, Vector3.Zero).Grown(sphere.Radius),
-            CapsuleCollider capsule => Bounds.Around(capsule.Center, capsule.Axis * capsule.Height).Grown(capsule.Radius),
+            CapsuleCollider capsule =>
+                Bounds.Around(capsule.Center, capsule.Axis * capsule.Height).Grown(capsule.Radius),
             _ => throw Unsupported(),
         };
 
@@ -70,5 +71,6 @@ public static partial class ColliderExtensions
 
     private static float RoundArea(float radius, float height) => MathF.Tau * radius * (2 * radius + height);
 
-    private static NotImplementedException Unsupported() => new("Only boxes, spheres, capsules and meshes have a measure.");
+    private static NotImplementedException Unsupported() =>
+        new("Only boxes, spheres, capsules and meshes have a measure.");
 }

@@ -97,6 +97,8 @@ public sealed class CollisionMesh
 
     private readonly record struct Face(int A, int B, int C);
 
-    /// <summary>Nodes lie in depth-first order; <paramref name="Next"/> is the first one after this one's subtree.</summary>
+    /// <summary>
+    /// Nodes lie in depth-first order; <paramref name="Next"/> is the first one after this one's subtree.
+    /// </summary>
     private readonly record struct Node(Bounds Bounds, int First, int Count, int Next);
 }

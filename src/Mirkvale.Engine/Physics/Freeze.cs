@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Physics;
 
-/// <summary>Motion that the simulation withholds from a body: along the world's axes, and about the body's own.</summary>
+/// <summary>
+/// Motion that the simulation withholds from a body: along the world's axes, and about the body's own.
+/// </summary>
 [Flags]
 public enum Freeze
 {

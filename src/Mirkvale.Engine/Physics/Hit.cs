@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Physics;
 
-/// <summary>Where a cast met a collider. <paramref name="Distance"/> is how far the ray or the sphere's centre went.</summary>
+/// <summary>
+/// Where a cast met a collider. <paramref name="Distance"/> is how far the ray or the sphere's centre went.
+/// </summary>
 public readonly record struct Hit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
 {
     public Rigidbody? Body => Collider.AttachedBody;

@@ -128,7 +128,9 @@ public abstract class Joint : Component
     /// <summary>Passes on, before each step, the settings that may change while it holds.</summary>
     private protected abstract void Tune(float dt);
 
-    /// <summary>The connected end is the constraint's first body, so angles are those of the joint's own body.</summary>
+    /// <summary>
+    /// The connected end is the constraint's first body, so angles are those of the joint's own body.
+    /// </summary>
     private protected T Create<T>() where T : Constraint, new()
     {
         var constraint = PhysicsWorld.Of(this).Solver.CreateConstraint<T>(Solved(_held.Connected), Solved(_held.Own));

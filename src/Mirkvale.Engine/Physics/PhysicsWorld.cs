@@ -42,7 +42,9 @@ public sealed partial class PhysicsWorld
         SetPartner(b, a, !ignore);
     }
 
-    /// <summary>Makes a layer meet nothing. Its colliders then cost no time and weigh nothing; only casts find them.</summary>
+    /// <summary>
+    /// Makes a layer meet nothing. Its colliders then cost no time and weigh nothing; only casts find them.
+    /// </summary>
     public void IsolateLayer(int layer)
     {
         for (var other = 0; other < LayerCount; other++)
@@ -53,7 +55,9 @@ public sealed partial class PhysicsWorld
 
     internal List<Shape> ShapesOn(int layer) => _layers[layer];
 
-    /// <summary>Brings a shape's layer and body up to date, or takes it out when its collider has stopped running.</summary>
+    /// <summary>
+    /// Brings a shape's layer and body up to date, or takes it out when its collider has stopped running.
+    /// </summary>
     internal void File(Shape shape)
     {
         var collider = shape.Collider;

@@ -71,7 +71,9 @@ public sealed partial class Rigidbody : Component
         set => Configure(ref field, value);
     }
 
-    /// <summary>From the object's origin, along its axes and unscaled. Null means the middle of the solid colliders.</summary>
+    /// <summary>
+    /// From the object's origin, along its axes and unscaled. Null means the middle of the solid colliders.
+    /// </summary>
     public Vector3? CenterOfMass
     {
         get;
@@ -115,7 +117,9 @@ public sealed partial class Rigidbody : Component
     [field: NotCopied]
     internal Body? Simulated { get; private set; }
 
-    /// <summary>A kinematic body travels there in the coming step, pushing what is in its way; any other jumps at once.</summary>
+    /// <summary>
+    /// A kinematic body travels there in the coming step, pushing what is in its way; any other jumps at once.
+    /// </summary>
     public void MovePosition(Vector3 position)
     {
         if (!IsKinematic || Simulated is null)

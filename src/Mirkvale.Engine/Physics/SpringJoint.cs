@@ -24,7 +24,8 @@ public sealed class SpringJoint : Joint
     private protected override void Tune(float dt)
     {
         var least = float.MaxNumber(MinDistance, 0);
-        _limit.Initialize(WorldConnectedAnchor, WorldAnchor, new LinearLimit(least, float.MaxNumber(MaxDistance, least)));
+        var range = new LinearLimit(least, float.MaxNumber(MaxDistance, least));
+        _limit.Initialize(WorldConnectedAnchor, WorldAnchor, range);
         _limit.TargetDistance = 0;
         (_limit.Softness, _limit.Bias) = Springiness(Spring, Damper, dt);
     }

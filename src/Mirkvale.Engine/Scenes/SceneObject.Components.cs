@@ -65,7 +65,9 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Collects from the object, then from its children depth first, appending to <paramref name="into"/>.</summary>
+    /// <summary>
+    /// Collects from the object, then from its children depth first, appending to <paramref name="into"/>.
+    /// </summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false, List<T>? into = null) where T : class
     {
         into ??= [];
@@ -87,7 +89,9 @@ public sealed partial class SceneObject
     /// <summary>Searches the object, then its parents.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Transform.Parent?.SceneObject.GetInParents<T>();
 
-    /// <summary>Passes a physics event to the components that listen to it, as long as the object stays active.</summary>
+    /// <summary>
+    /// Passes a physics event to the components that listen to it, as long as the object stays active.
+    /// </summary>
     internal void Tell(PhysicsHooks hook, in Collision collision = default, float force = 0)
     {
         for (var i = 0; i < _components.Count && IsActiveInHierarchy; i++)

@@ -10,7 +10,9 @@ public sealed partial class SceneObject
             RefreshComponents();
     }
 
-    /// <summary>Tells the running components of this tree that a layer, a parent or a body above them has changed.</summary>
+    /// <summary>
+    /// Tells the running components of this tree that a layer, a parent or a body above them has changed.
+    /// </summary>
     internal void NoteRearranged()
     {
         foreach (var component in Components)
@@ -80,7 +82,9 @@ public sealed partial class SceneObject
             child.SceneObject.FinishDestruction();
     }
 
-    /// <summary>Starts over when a step rearranges the children, so <paramref name="visit"/> must bear repeating.</summary>
+    /// <summary>
+    /// Starts over when a step rearranges the children, so <paramref name="visit"/> must bear repeating.
+    /// </summary>
     private void ForEachChild(Action<SceneObject> visit)
     {
         for (var i = 0; i < Transform.ChildCount; i++)

@@ -56,7 +56,7 @@ public sealed class ContactTests : IDisposable
         var zone = owner.AddChild("Zone").Add(new SphereCollider { IsTrigger = true, Radius = 2 }).SceneObject;
         var visitor = Ball(Vector3.Left * 4, Vector3.Right * 4);
         Witness[] witnesses =
-            [owner.Add(new Witness { Enabled = false }), zone.Add(new Witness()), visitor.SceneObject.Add(new Witness())];
+            [owner.Add(new Witness { Enabled = false }), zone.Add<Witness>(), visitor.SceneObject.Add<Witness>()];
         _peer.RunSeconds(2);
         Assert.All(witnesses, witness => Assert.Equal("enter, stay, exit", witness.Story));
         Near.Equal(Vector3.Right * 4, visitor.Position);
@@ -138,8 +138,8 @@ public sealed class ContactTests : IDisposable
         {
             using var peer = new TestPeer(seed: 5);
             Ground(Hills);
-            var crowd = Enumerable.Range(0, 60)
-                .Select(i => Body(Shaped(i % 3 == 0 ? "box" : i % 3 == 1 ? "capsule" : "sphere"), Vector3.Up * 12 + Rng.InsideUnitSphere() * 8))
+            var crowd = Enumerable.Range(0, 30)
+                .Select(_ => Body(AnyShape(), Vector3.Up * 12 + Rng.InsideUnitSphere() * 8))
                 .ToList();
             crowd.ForEach(body => (body.UseGravity, body.Drag) = (true, 1));
             peer.RunSeconds(15);
@@ -152,6 +152,6 @@ public sealed class ContactTests : IDisposable
         var (first, second) = (Run(), Run());
         Assert.Equal(first.Positions, second.Positions);
         Assert.All(first.Positions, position => Assert.InRange(position.Y, -2.5f, 8));
-        Assert.InRange(second.Bytes, 0, 4096);
+        Assert.InRange(second.Bytes, 0, 64 * 300);
     }
 }

@@ -14,7 +14,8 @@ public sealed class JointTests : IDisposable
     {
         var ball = Ball();
         (ball.UseGravity, ball.Drag) = (true, 2);
-        var joint = ball.SceneObject.Add(new SpringJoint { Spring = 200, Damper = 1, MaxDistance = 0.05f, BreakForce = 30 });
+        var joint = ball.SceneObject.Add(
+            new SpringJoint { Spring = 200, Damper = 1, MaxDistance = 0.05f, BreakForce = 30 });
         var witness = ball.SceneObject.Add(new Witness());
         _peer.RunSeconds(3);
         Assert.Equal(-0.05f - 0.9f * 9.81f / 200, ball.Position.Y, 0.005f);
@@ -33,7 +34,11 @@ public sealed class JointTests : IDisposable
         var door = Ball(Vector3.Forward);
         var hinge = door.SceneObject.Add(new HingeJoint
         {
-            Anchor = Vector3.Back, Axis = Vector3.Up, UseLimits = true, MinAngle = -10, MaxAngle = 30,
+            Anchor = Vector3.Back,
+            Axis = Vector3.Up,
+            UseLimits = true,
+            MinAngle = -10,
+            MaxAngle = 30,
         });
         var push = door.SceneObject.Add(new EveryStep(() => door.AddForce(new Vector3(2, 1, 0))));
         door.Drag = 2;
@@ -77,6 +82,28 @@ public sealed class JointTests : IDisposable
         prey.SceneObject.Destroy();
         _peer.RunSeconds(1);
         Near.Equal(Vector3.Forward * 2, biter.Velocity, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(60, true)]
+    public void AHingeTearsUnderAPullAboveItsBreakForceButNotFromClosingItsGap(float pull, bool tears)
+    {
+        var (biter, prey) = (Ball(), Ball(Vector3.Forward * 1.5f));
+        var joint = biter.SceneObject.Add(new HingeJoint
+        {
+            AutoConnectedAnchor = false,
+            Anchor = Vector3.Forward,
+            ConnectedBody = prey,
+            BreakForce = 50,
+        });
+        _peer.RunSeconds(1);
+        Assert.True(joint.Exists());
+
+        biter.SceneObject.Add(new EveryStep(() => biter.AddForce(Vector3.Back * pull)));
+        prey.SceneObject.Add(new EveryStep(() => prey.AddForce(Vector3.Forward * pull)));
+        _peer.RunSeconds(1);
+        Assert.Equal(tears, !joint.Exists());
     }
 
     [Fact]

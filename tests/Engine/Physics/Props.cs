@@ -11,7 +11,8 @@ internal static class Props
 
     public static CollisionMesh Plain { get; } = Grid((_, _) => 0);
 
-    public static float Height(float x, float z) => 2 * MathF.Sin(x * 0.4f) * MathF.Cos(z * 0.3f) + 0.3f * MathF.Sin(x * 2 + z);
+    public static float Height(float x, float z) =>
+        2 * MathF.Sin(x * 0.4f) * MathF.Cos(z * 0.3f) + 0.3f * MathF.Sin(x * 2 + z);
 
     public static T Fixed<T>(T collider, Vector3 position = default, int layer = 0) where T : Collider =>
         new SceneObject("Prop") { Layer = layer, Transform = { Position = position } }.Add(collider);
@@ -30,6 +31,8 @@ internal static class Props
         "capsule" => new CapsuleCollider { Direction = 2, Height = 3 },
         _ => new BoxCollider { Size = new Vector3(2, 1, 3) },
     };
+
+    public static Collider AnyShape() => Shaped(Rng.Pick(["sphere", "capsule", "box"]));
 
     public static void RunSteps(this TestPeer peer, int count = 1) => peer.RunFrames(3 * count);
 

@@ -15,7 +15,9 @@ internal struct Approach(Vector3 direction, float length)
 
     public bool HasArrived { get; private set; }
 
-    /// <summary>Takes the gap at <see cref="Distance"/> and the normal towards the mover; false once the outcome is known.</summary>
+    /// <summary>
+    /// Takes the gap at <see cref="Distance"/> and the normal towards the mover; false once the outcome is known.
+    /// </summary>
     public bool Advance(float gap, Vector3 normal)
     {
         HasArrived = gap <= CloseEnough || ++_moves > MostMoves;

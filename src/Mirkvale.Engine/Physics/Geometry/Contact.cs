@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Physics.Geometry;
 
-/// <summary>Facing points on the surfaces of two shapes, and the direction from the second shape to the first.</summary>
+/// <summary>
+/// Facing points on the surfaces of two shapes, and the direction from the second shape to the first.
+/// </summary>
 internal readonly record struct Contact(Vector3 OnFirst, Vector3 OnSecond, Vector3 Normal)
 {
     /// <summary>Shapes that are nearer than this touch.</summary>

@@ -55,7 +55,9 @@ internal sealed partial class ContactFinder
         FollowPath(center, radius, motion, MathF.Min(radius, distance) - Flush);
     }
 
-    /// <summary>Notes the points that the bead touches, and returns the nearest point of all with its face's normal.</summary>
+    /// <summary>
+    /// Notes the points that the bead touches, and returns the nearest point of all with its face's normal.
+    /// </summary>
     private Impact Survey(Vector3 center, float radius)
     {
         const float tie = 1e-4f;
@@ -79,7 +81,8 @@ internal sealed partial class ContactFinder
                 _touched.Add(point);
 
             // Of the faces around an edge or a corner, the one that faces the bead most squarely knows its side.
-            if (distance < nearest.Distance - tie || (distance < nearest.Distance + tie && MathF.Abs(height) > squarest))
+            var lead = nearest.Distance - distance;
+            if (lead > tie || (lead > -tie && MathF.Abs(height) > squarest))
                 (nearest, squarest) = (new Impact(point, normal, distance), MathF.Abs(height));
         }
 
@@ -106,7 +109,9 @@ internal sealed partial class ContactFinder
         return normal;
     }
 
-    /// <summary>Slides a sphere of radius <paramref name="clearance"/>, which starts free, along whatever it meets.</summary>
+    /// <summary>
+    /// Slides a sphere of radius <paramref name="clearance"/>, which starts free, along whatever it meets.
+    /// </summary>
     private void FollowPath(Vector3 center, float radius, Vector3 motion, float clearance)
     {
         var from = center;
@@ -125,9 +130,10 @@ internal sealed partial class ContactFinder
     private Impact? FirstImpact(Sweep sweep)
     {
         Impact? first = null;
+        var beam = Beam.Around(sweep);
         foreach (ref readonly var triangle in CollectionsMarshal.AsSpan(_triangles))
         {
-            if (triangle.Stops(sweep, out var impact))
+            if (beam.Crosses(triangle.Bounds, sweep.Length) && triangle.Stops(sweep, out var impact))
                 (first, sweep.Length) = (impact, impact.Distance);
         }
 

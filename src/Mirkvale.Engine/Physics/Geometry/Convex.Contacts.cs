@@ -7,6 +7,8 @@ internal readonly partial record struct Convex
 {
     private bool IsSphere => !IsBox && HalfSpine == Vector3.Zero;
 
+    private float Padding => IsBox ? 0 : Radius;
+
     /// <summary>The nearest points of the two shapes, or the deepest when they overlap.</summary>
     public Contact Facing(in Convex other) => (IsBox, other.IsBox) switch
     {
@@ -16,7 +18,9 @@ internal readonly partial record struct Convex
         _ => FacingAny(other),
     };
 
-    /// <summary>Moves this shape along a unit direction until it touches the other; the contact is as they then lie.</summary>
+    /// <summary>
+    /// Moves this shape along a unit direction until it touches the other; the contact is as they then lie.
+    /// </summary>
     public bool Reaches(in Convex other, Vector3 direction, float length, out Contact contact, out float distance)
     {
         var approach = new Approach(direction, length);
@@ -85,13 +89,16 @@ internal readonly partial record struct Convex
     {
         var isSolved = NarrowPhase.Collision(
             new Support(this), new Support(other), JQuaternion.Identity, other.Center - Center,
-            out var own, out var theirs, out var normal, out _);
-        return isSolved
-            ? new Contact(Center + (Vector3)own, Center + (Vector3)theirs, -(Vector3)normal)
-            : FacingRound(other);
+            out var own, out var theirs, out var towards, out _);
+        if (!isSolved)
+            return FacingRound(other);
+
+        var normal = -(Vector3)towards;
+        return new Contact(
+            Center + (Vector3)own - normal * Padding, Center + (Vector3)theirs + normal * other.Padding, normal);
     }
 
-    /// <summary>The shape about its own centre, as the general solver wants it.</summary>
+    /// <summary>The shape about its own centre and without its padding: curves are slow to converge on.</summary>
     private readonly struct Support(Convex shape) : ISupportMappable
     {
         public void SupportMap(in JVector direction, out JVector result)
@@ -99,8 +106,7 @@ internal readonly partial record struct Convex
             Vector3 towards = direction;
             result = shape.IsBox
                 ? shape.Rotation * Vector3.CopySign(shape.HalfSize, shape.Rotation.Inverted * towards)
-                : shape.HalfSpine * MathF.CopySign(1, Vector3.Dot(towards, shape.HalfSpine))
-                    + towards * Scalar.Ratio(shape.Radius, towards.Length());
+                : shape.HalfSpine * MathF.CopySign(1, Vector3.Dot(towards, shape.HalfSpine));
         }
 
         public void GetCenter(out JVector point) => point = JVector.Zero;

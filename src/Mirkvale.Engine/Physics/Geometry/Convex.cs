@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Physics.Geometry;
 
-/// <summary>A box, or everything within a radius of a spine: a capsule, or a sphere when the spine has no length.</summary>
+/// <summary>
+/// A box, or everything within a radius of a spine: a capsule, or a sphere when the spine has no length.
+/// </summary>
 internal readonly partial record struct Convex
 {
     private const int MostSpineBeads = 9;
@@ -74,7 +76,9 @@ internal readonly partial record struct Convex
     public Vector3 ClosestPoint(Vector3 point) =>
         Sphere(point, 0).Facing(this) is { Gap: > 0 } contact ? contact.OnSecond : point;
 
-    /// <summary>The mean square of the shape's reach from its centre along a unit direction, which gives its inertia.</summary>
+    /// <summary>
+    /// The mean square of the shape's reach from its centre along a unit direction, which gives its inertia.
+    /// </summary>
     public float Spread(Vector3 direction)
     {
         if (IsBox)

@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Physics.Geometry;
 
-/// <summary>A mesh at an object's pose and scale. Its tree is searched in its own space, its triangles in the world's.</summary>
+/// <summary>
+/// A mesh at an object's pose and scale. Its tree is searched in its own space, its triangles in the world's.
+/// </summary>
 internal sealed class PlacedMesh
 {
     private CollisionMesh _mesh = CollisionMesh.Empty;

@@ -29,6 +29,9 @@ internal readonly struct Beam(Vector3 origin, Vector3 direction, Vector3 margin)
     private readonly Vector3 _pace =
         Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new Vector3(1e-20f)), direction);
 
+    public static Beam Around(in Sweep sweep) =>
+        new(sweep.Origin, sweep.Direction, new Vector3(sweep.Radius + Triangle.SeamWidth));
+
     public bool Crosses(in Bounds box, float length)
     {
         var (toMin, toMax) = ((box.Min - _high) * _pace, (box.Max - _low) * _pace);

@@ -8,7 +8,8 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     /// <summary>Points out of the front, and is as long as twice the area.</summary>
     public Vector3 Facing => Vector3.Cross(B - A, C - A);
 
-    public Vector3 Normal => Facing is var facing && facing.Length() is > 0 and var length ? facing / length : Vector3.Up;
+    public Vector3 Normal =>
+        Facing is var facing && facing.Length() is > 0 and var length ? facing / length : Vector3.Up;
 
     public float Area => Facing.Length() / 2;
 

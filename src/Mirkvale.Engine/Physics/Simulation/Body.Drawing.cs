@@ -3,7 +3,9 @@ namespace Mirkvale.Engine.Physics.Simulation;
 // What the components' physics steps and the solver do to a pose is spread over the frames until the next step.
 internal sealed partial class Body
 {
-    /// <summary>A physics step that puts a body further away than this has teleported it, which shows at once.</summary>
+    /// <summary>
+    /// A physics step that puts a body further away than this has teleported it, which shows at once.
+    /// </summary>
     private const float LongestGlide = 2;
 
     private Vector3 _drawnFrom;

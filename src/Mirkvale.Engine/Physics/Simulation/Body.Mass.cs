@@ -53,7 +53,8 @@ internal sealed partial class Body
             | (_freeAxes.X > 0 ? MotionAxes.LinearX : MotionAxes.None)
             | (_freeAxes.Y > 0 ? MotionAxes.LinearY : MotionAxes.None)
             | (_freeAxes.Z > 0 ? MotionAxes.LinearZ : MotionAxes.None);
-        var inverse = new JSymmetricMatrix { M11 = _inverseInertia.X, M22 = _inverseInertia.Y, M33 = _inverseInertia.Z };
+        var inverse = default(JSymmetricMatrix);
+        (inverse.M11, inverse.M22, inverse.M33) = (_inverseInertia.X, _inverseInertia.Y, _inverseInertia.Z);
         Solved.SetMassInertia(inverse, 1 / Owner.Mass, setAsInverse: true);
         PlaceSolved();
         Wake();

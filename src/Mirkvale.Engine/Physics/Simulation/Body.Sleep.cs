@@ -13,23 +13,36 @@ internal sealed partial class Body
 
     public void Wake() => (IsAwake, _stillSeconds) = (true, 0);
 
-    /// <summary>Wakes it for this step alone unless it then moves, so that two bodies that touch can fall asleep.</summary>
+    /// <summary>
+    /// Wakes it for this step alone unless it then moves, so that two bodies that touch can fall asleep.
+    /// </summary>
     public void Nudge() => IsAwake = true;
 
-    private void ConsiderSleep(float dt)
+    /// <summary>
+    /// The step in which a body falls asleep is undone: a written pose would count as news and wake its neighbours.
+    /// </summary>
+    private bool FallsAsleep(float dt)
     {
-        // A joint or a parent can move a body without touching it.
-        var isStill = !IsDynamic
-            || (Joints.Count == 0 && Depth == 0
-                && Owner.Velocity.LengthSquared() < StillSpeed * StillSpeed
-                && Owner.AngularVelocity.LengthSquared() < StillSpin * StillSpin);
-        _stillSeconds = isStill ? _stillSeconds + dt : 0;
+        _stillSeconds = IsStill(dt) ? _stillSeconds + dt : 0;
         if (_stillSeconds < SecondsToSleep)
-            return;
+            return false;
 
         (IsAwake, Velocity) = (false, Vector3.Zero);
+        PlaceSolved();
         SetSolvedMotion(Vector3.Zero);
         if (IsDynamic)
             Owner.SetMotion(Vector3.Zero, Vector3.Zero);
+        return true;
+    }
+
+    private bool IsStill(float dt)
+    {
+        // A joint or a parent can move a body without touching it, and the way out of an overlap takes no velocity.
+        ref var solved = ref Solved.Data;
+        return !IsDynamic
+            || (Joints.Count == 0 && Depth == 0
+                && solved.Velocity.LengthSquared() < StillSpeed * StillSpeed
+                && solved.AngularVelocity.LengthSquared() < StillSpin * StillSpin
+                && Vector3.Distance(solved.Position, StartingCenter) < StillSpeed * dt);
     }
 }

@@ -39,7 +39,9 @@ internal sealed partial class Body
 
     public bool IsDynamic => !Owner.IsKinematic;
 
-    /// <summary>How many bodies lie above it in the hierarchy. Theirs move its transform, so they are written first.</summary>
+    /// <summary>
+    /// How many bodies lie above it in the hierarchy. Theirs move its transform, so they are written first.
+    /// </summary>
     public int Depth { get; private set; }
 
     /// <summary>Where a kinematic body is to be after the coming step.</summary>
@@ -47,6 +49,9 @@ internal sealed partial class Body
 
     /// <summary>The velocity with which it enters the current step.</summary>
     public Vector3 Velocity { get; private set; }
+
+    /// <summary>Where its centre of mass is when the current step begins.</summary>
+    public Vector3 StartingCenter => _position + _rotation * _center;
 
     public static Body? AtOrAbove(Transform? transform) =>
         transform is null ? null : transform.SceneObject.Get<Rigidbody>()?.Simulated ?? AtOrAbove(transform.Parent);
@@ -99,7 +104,7 @@ internal sealed partial class Body
     /// <summary>Takes the step's outcome back to the transform.</summary>
     public void Finish(float dt)
     {
-        if (!IsAwake)
+        if (!IsAwake || FallsAsleep(dt) || (!IsDynamic && Velocity == Vector3.Zero))
             return;
 
         ref var solved = ref Solved.Data;
@@ -109,13 +114,8 @@ internal sealed partial class Body
             Owner.SetMotion(solved.Velocity, ((Vector3)solved.AngularVelocity).LimitedTo(Owner.MaxAngularVelocity));
         }
 
-        if (IsDynamic || Velocity != Vector3.Zero)
-        {
-            _position = solved.Position - (_center == Vector3.Zero ? _center : _rotation * _center);
-            WritePose();
-        }
-
-        ConsiderSleep(dt);
+        _position = (Vector3)solved.Position - _rotation * _center;
+        WritePose();
     }
 
     private void ReadPose()
@@ -145,7 +145,7 @@ internal sealed partial class Body
 
     private void PlaceSolved()
     {
-        Solved.Data.Position = _position + _rotation * _center;
+        Solved.Data.Position = StartingCenter;
         Solved.Orientation = _rotation;
     }
 

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Mirkvale.Engine.Physics.Simulation;
 
-/// <summary>The gate that keeps infinities and NaNs out of the simulation, where one would spread to all it touches.</summary>
+/// <summary>
+/// The gate that keeps infinities and NaNs out of the simulation, where one would spread to all it touches.
+/// </summary>
 internal static class Finite
 {
     public static bool Check(float value, Component source, [CallerMemberName] string what = "")

@@ -4,15 +4,19 @@ using Mirkvale.Engine.Physics.Geometry;
 
 namespace Mirkvale.Engine.Physics.Simulation;
 
-/// <summary>Examines the pairs that may meet: hands their contacts to the solver and their news to the touch table.</summary>
+/// <summary>
+/// Examines the pairs that may meet: hands their contacts to the solver and their news to the touch table.
+/// </summary>
 internal sealed class PairExaminer(World solver, TouchTable touches)
 {
-    /// <summary>The solver keeps one point under a pair of ids, so the high bits of the second id number the points.</summary>
+    /// <summary>
+    /// The solver keeps one point under a pair of ids, so the high bits of the second id number the points.
+    /// </summary>
     private const int PointNumberShift = 44;
 
     private readonly ContactFinder _finder = new();
     private readonly Dictionary<(RigidBody, RigidBody), int> _pointCounts = [];
-    private readonly List<(Shape Mover, PlacedMesh Mesh, Vector3 From)> _nearMeshes = [];
+    private readonly List<(Shape Mover, PlacedMesh Mesh)> _nearMeshes = [];
 
     public void Examine(List<(Shape First, Shape Second)> candidates, float dt)
     {
@@ -39,10 +43,11 @@ internal sealed class PairExaminer(World solver, TouchTable touches)
     /// </summary>
     public void UndoTunnelling(float dt)
     {
-        foreach (var (mover, mesh, from) in _nearMeshes)
+        foreach (var (mover, mesh) in _nearMeshes)
         {
             ref var solved = ref mover.Body!.Solved.Data;
-            var motion = solved.Position - from;
+            var from = mover.Body.StartingCenter;
+            var motion = (Vector3)solved.Position - from;
             var isAsPlanned = Vector3.DistanceSquared(motion, mover.Body.Velocity * dt) < Contact.Skin * Contact.Skin;
             if (isAsPlanned || motion.Length() < mover.Convex.Radius / 2)
                 continue;
@@ -59,12 +64,13 @@ internal sealed class PairExaminer(World solver, TouchTable touches)
     private static bool AreKeptApart(Shape a, Shape b) =>
         (a.Mesh is not null && b.Mesh is not null) || a.Ignores(b);
 
+    private static bool IsQuiet(Shape shape) => !shape.IsStirring && shape.Body is not { IsAwake: true };
+
     private static Vector3 VelocityOf(Shape shape) => shape.Body?.Velocity ?? Vector3.Zero;
 
     private void Examine(Shape a, Shape b, float dt)
     {
-        var isQuiet = !a.IsStirring && !b.IsStirring && a.Body is not { IsAwake: true } && b.Body is not { IsAwake: true };
-        if (isQuiet || AreKeptApart(a, b))
+        if ((IsQuiet(a) && IsQuiet(b)) || AreKeptApart(a, b))
             return;
 
         var (convex, other) = a.Mesh is null ? (a, b) : (b, a);
@@ -88,7 +94,7 @@ internal sealed class PairExaminer(World solver, TouchTable touches)
             _finder.Find(a.Convex, velocity * dt, b.Mesh);
 
         if (b.Mesh is not null && a.Body is { IsDynamic: true })
-            _nearMeshes.Add((a, b.Mesh, a.Body.Solved.Position));
+            _nearMeshes.Add((a, b.Mesh));
         if (_finder.Contacts is not [var first, ..])
             return;
 

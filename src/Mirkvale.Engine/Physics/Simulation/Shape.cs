@@ -30,7 +30,9 @@ internal sealed class Shape(Collider collider)
     /// <summary>Whether anything happened since the last step that could change what it touches.</summary>
     public bool IsDisturbed { get; set; }
 
-    /// <summary>Whether it took part in the current step with news; the pairs of two quiet shapes stay as they are.</summary>
+    /// <summary>
+    /// Whether it took part in the current step with news; the pairs of two quiet shapes stay as they are.
+    /// </summary>
     public bool IsStirring { get; set; }
 
     public bool IsSound { get; private set; }
@@ -75,10 +77,8 @@ internal sealed class Shape(Collider collider)
 
     public bool Ignores(Shape other) => _ignored?.Contains(other) ?? false;
 
-    public void Ignore(Shape other, bool ignore)
-    {
+    public void Ignore(Shape other, bool ignore) =>
         IsDisturbed |= ignore ? (_ignored ??= []).Add(other) : _ignored?.Remove(other) ?? false;
-    }
 
     public void ForgetIgnored()
     {

@@ -4,15 +4,18 @@ namespace Mirkvale.Engine.Physics.Simulation;
 
 /// <summary>Two shapes that overlap or collide; the normal and the velocity are as the first sees them.</summary>
 internal readonly record struct Touch(
-    Shape First, Shape Second, bool IsTrigger, Vector3 Point = default, Vector3 Normal = default, Vector3 Velocity = default)
+    Shape First, Shape Second, bool IsTrigger,
+    Vector3 Point = default, Vector3 Normal = default, Vector3 Velocity = default)
 {
-    public long Key => ((long)Math.Min(First.Id, Second.Id) << 32) | ((long)Math.Max(First.Id, Second.Id) << 1) | (IsTrigger ? 1L : 0);
+    public (int, int, bool) Key => (First.Id, Second.Id, IsTrigger);
 }
 
-/// <summary>Remembers what touches what from step to step, and turns the changes into enter, stay and exit events.</summary>
+/// <summary>
+/// Remembers what touches what from step to step, and turns the changes into enter, stay and exit events.
+/// </summary>
 internal sealed class TouchTable
 {
-    private readonly Dictionary<long, int> _places = [];
+    private readonly Dictionary<(int, int, bool), int> _places = [];
     private readonly List<Entry> _entries = [];
 
     private enum Stage
