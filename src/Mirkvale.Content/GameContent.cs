@@ -1,6 +1,7 @@
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Loading;
 using Mirkvale.Content.Sounds;
+using Mirkvale.Content.Screens;
 
 namespace Mirkvale.Content;
 
@@ -14,5 +15,6 @@ public static class GameContent
         SoundContent.Install(peer);
         EffectContent.Install(peer);
         TextFiles.Install();
+        peer.Resources.Add(MessageLayer.Path, MessageLayer.Build);
     }
 }

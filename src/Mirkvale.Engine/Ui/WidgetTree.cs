@@ -70,7 +70,8 @@ internal static class WidgetTree
     /// <summary>A canvas within a canvas is walked by itself.</summary>
     private static bool IsShown(SceneObject child) => child.Active && child.Get<Canvas>() is null;
 
-    private static Rect RectOf(SceneObject node, Rect parent) => node.Get<Widget>()?.RectIn(parent) ?? parent;
+    private static Rect RectOf(SceneObject node, Rect parent) =>
+        node.Get<Canvas>() is null && node.Get<Widget>() is { } widget ? widget.RectIn(parent) : parent;
 
     private static void ArrangeOwn(SceneObject node, Rect rect)
     {
