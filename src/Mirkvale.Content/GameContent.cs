@@ -1,7 +1,6 @@
 using Mirkvale.Content.Effects;
-using Mirkvale.Content.Loading;
-using Mirkvale.Content.Sounds;
 using Mirkvale.Content.Screens;
+using Mirkvale.Content.Sounds;
 
 namespace Mirkvale.Content;
 
@@ -14,7 +13,6 @@ public static class GameContent
         using var scope = peer.Enter();
         SoundContent.Install(peer);
         EffectContent.Install(peer);
-        TextFiles.Install();
-        peer.Resources.Add(MessageLayer.Path, MessageLayer.Build);
+        ScreenContent.Install(peer);
     }
 }

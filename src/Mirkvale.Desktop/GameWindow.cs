@@ -3,6 +3,7 @@ using Mirkvale.Desktop.Audio;
 using Mirkvale.Desktop.Input;
 using Mirkvale.Desktop.Rendering;
 using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Desktop.Ui;
 using Mirkvale.Engine.Rendering;
 using Raylib_cs;
 
@@ -98,6 +99,9 @@ public sealed partial class GameWindow : IDisposable
     [
         new SoundLayer(isMuted: hidden),
         new GamepadLayer(),
+        new KeyboardLayer(),
+        new MouseLayer(),
+        new UiLayer(_renderer.Device, _renderer.Textures),
     ];
 
     private void Step(Peer peer, float seconds)

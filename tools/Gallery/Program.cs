@@ -1,9 +1,11 @@
 using Mirkvale.Desktop;
 using Mirkvale.Gallery;
+using Mirkvale.Gallery.Screens;
 
 var subjects = new Dictionary<string, Action<Studio>>
 {
     ["creatures"] = CreatureSheets.Draw,
+    ["screens"] = ScreenSheets.Draw,
 };
 
 if (args is not [var name, var folder, .. { Length: <= 1 } filter] || !subjects.TryGetValue(name, out var draw))

@@ -25,7 +25,7 @@ public static class Gauges
             var slider = parent.AddBox(name).Sized(240, 28).SceneObject.Add(new Slider { Value = value });
             var track = slider.AddImage("Track", Shapes.Rounded(BarCorner), Theme.Abyss.Faded(0.8f)).Sized(0, 8).Wide();
             slider.Filling = track.AddFilling(Theme.Accent);
-            var knob = slider.AddImage("Knob", Shapes.Rimmed(11), Theme.Foam).Sized(22);
+            var knob = slider.AddImage("Knob", Shapes.Rounded(11), Theme.Foam).Sized(22);
             slider.Knob = knob.Widget;
             slider.LightUp(knob, corner: 11);
             slider.Changed += onChange;

@@ -13,18 +13,18 @@ public static class Lettering
             parent.AddBox(name).Sized(0, size * 1.3f).SceneObject
                 .Add(new Label { Key = key, FontSize = size, Colour = colour ?? Theme.Foam });
 
-        /// <summary>Large glowing letters.</summary>
+        /// <summary>Large letters that stand out from the water.</summary>
         public Label AddTitle(string name, string key, float size = Theme.TitleText)
         {
             var title = parent.AddLabel(name, key, size);
-            title.Shadow = Theme.Accent.Faded(0.45f);
+            title.Shadow = Theme.Abyss.Faded(0.55f);
             return title;
         }
 
         /// <summary>The picture of a key, as wide as its caption needs.</summary>
         public Image AddKeyCap(string caption)
         {
-            var cap = parent.AddImage("Key", Shapes.Rimmed(5), Theme.Foam).Sized(0, 20).AsRow(padding: 6, fit: true);
+            var cap = parent.AddImage("Key", Shapes.Rounded(5), Theme.Foam).Sized(0, 20).AsRow(padding: 6, fit: true);
             cap.AddLabel("Caption", caption, 12, Theme.Abyss).Snug();
             return cap;
         }

@@ -37,6 +37,8 @@ internal sealed class SceneRenderer : IDisposable
         _textureFinishers = new(_ => new Finisher(_device, _lighting));
     }
 
+    public Device Device => _device;
+
     public TextureCache Textures => _assets.Textures;
 
     /// <summary>Leaves the canvas bound and ready for 2D drawing.</summary>

@@ -29,13 +29,14 @@ public static class Shapes
     public static Sprite Vignette { get; } = Soft(nameof(Vignette), uv => Scalar.SmoothStep(0.45f, 1.45f, FromMiddle(uv)));
 
     /// <summary>A line that fades towards both ends.</summary>
-    public static Sprite Streak { get; } = Soft(nameof(Streak), uv => Scalar.SmoothStep(0.5f, 0.1f, MathF.Abs(uv.X - 0.5f)));
+    public static Sprite Streak { get; } = new(PaintedTexture.From(
+        nameof(Streak), 128, 1, uv => White(Scalar.SmoothStep(0.5f, 0.1f, MathF.Abs(uv.X - 0.5f)))));
 
     public static Sprite Rounded(float corner = ControlCorner) => Sliced($"Rounded {corner}", corner, 1, d => White(Within(d)));
 
     /// <summary>Like <see cref="Rounded"/>, a little darker inside a bright rim.</summary>
     public static Sprite Rimmed(float corner = ControlCorner) =>
-        Sliced($"Rimmed {corner}", corner, 1, d => White(Within(d)).Shaded(1 - 0.16f * Within(d + 1.5f)));
+        Sliced($"Rimmed {corner}", corner, 1, d => White(Within(d)).Shaded(1 - 0.12f * Within(d + 1.5f)));
 
     public static Sprite Frame(float corner = ControlCorner, float thickness = 2) =>
         Sliced($"Frame {corner} {thickness}", corner, 1, d => White(Within(d) - Within(d + thickness)));

@@ -24,10 +24,10 @@ public static class Theme
     public static Colour Abyss { get; } = Colour.Hex("#031422");
 
     /// <summary>An ordinary button.</summary>
-    public static Colour Steel { get; } = Colour.Hex("#22638a");
+    public static Colour Steel { get; } = Colour.Hex("#2873a0");
 
     /// <summary>The main action of a screen, and whatever is chosen.</summary>
-    public static Colour Accent { get; } = Colour.Hex("#3df0dc");
+    public static Colour Accent { get; } = Colour.Hex("#45fae4");
 
     public static Colour Gold { get; } = Colour.Hex("#ffcf5c");
 
@@ -40,7 +40,7 @@ public static class Theme
     public static Colour BlueTeam { get; } = Colour.Hex("#52adff");
 
     /// <summary>The lower tint that gives a flat shape some body.</summary>
-    public static Colour Depth { get; } = new(0.62f, 0.76f, 0.86f);
+    public static Colour Depth { get; } = new(0.8f, 0.8f, 0.86f);
 
     public static Colour Faded(this Colour colour, float alpha) => colour with { A = colour.A * alpha };
 

@@ -1,0 +1,17 @@
+layout(location = 0) in vec2 pixel;
+layout(location = 1) in vec2 vertexInk;
+layout(location = 2) in vec2 vertexUv;
+layout(location = 3) in vec4 vertexTint;
+
+uniform vec2 windowSize;
+
+out vec2 uv;
+out vec4 tint;
+flat out vec2 ink;
+
+void main() {
+    uv = vertexUv;
+    tint = vertexTint;
+    ink = vertexInk;
+    gl_Position = vec4(pixel / windowSize * 2.0 - 1.0, 0.0, 1.0);
+}
