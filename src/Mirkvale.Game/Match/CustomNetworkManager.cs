@@ -29,6 +29,7 @@ public sealed partial class CustomNetworkManager : NetManager
     protected override void OnCreated()
     {
         base.OnCreated();
+        NetworkCodecs.Register();
         RegisterMeat();
         InitThingAction();
     }

@@ -11,6 +11,7 @@ public static partial class NetworkCodecs
     {
         Codec.Bind<UserInfo?>(WriteUserInfo, ReadUserInfo);
         Codec.Bind<RoomInfo?>(WriteRoomInfo, ReadRoomInfo);
+        RegisterEnumerations();
         RegisterRoomAnswers();
         RegisterRoomRequests();
         RegisterConnectionCheck();

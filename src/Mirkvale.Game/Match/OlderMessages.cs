@@ -1,3 +1,4 @@
+using Mirkvale.Game.Creatures;
 using Mirkvale.Net;
 
 namespace Mirkvale.Game.Match;
@@ -47,4 +48,13 @@ public sealed class FishSpawnRequestMessage : MessageBase
     public string? livingEntityPath { get; set; }
 
     public int skin { get; set; }
+}
+
+public sealed class PlayerInstance
+{
+    public string Name { get; set; } = "Missing player name";
+
+    public LivingEntity? Creature { get; set; }
+
+    public NetConnection? Connection { get; set; }
 }

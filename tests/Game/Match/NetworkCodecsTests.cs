@@ -1,4 +1,6 @@
 using CsCheck;
+using Mirkvale.Game.Actions;
+using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Match;
 using Mirkvale.Net;
 using static Mirkvale.Game.Match.BasicAuthenticator;
@@ -40,6 +42,9 @@ public sealed class NetworkCodecsTests : IDisposable
         Check(new ExitRoomMessage(), []);
         Check(new AuthRequestMessage("A", null, "", 1), [2, 0, 65, 0, 0, 1, 0, 2]);
         Check(new AuthResponseMessage(200, ""), [200, 1, 0]);
+        Check(ThingAction.Type.TentacleGrab, [18]);
+        Check(LivingEntity.DamageType.Poison, [2]);
+        Check(TeamFlag.FlagState.Free, [4]);
     }
 
     [Fact]
