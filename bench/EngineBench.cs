@@ -25,19 +25,23 @@ internal static class EngineBench
         var ground = new CollisionMesh(positions, indices);
         using var peer = Sea(ground, Swimmers, foods: 0);
         using var bare = BareSea(positions, indices, out var bodies);
-        using var server = Sea(ground, swimmers: 16, Foods);
+        using var server = Sea(
+            ground, swimmers: 16, Foods, () => new CapsuleCollider { Direction = 2, Radius = 1, Height = 4 });
         using var open = Sea(CollisionMesh.Empty, Swimmers, foods: 0);
         using var bareOpen = BareSea([], [], out var openBodies);
 
         var costs = Compare(
             () => peer.RunFrame(Step), () => StepBare(bare, bodies), () => server.RunFrame(Step),
-            () => open.RunFrame(Step), () => StepBare(bareOpen, openBodies));
+            () => open.RunFrame(Step), () => StepBare(bareOpen, openBodies),
+            () => Probe(server, radius: 0), () => Probe(server, radius: 0.2f));
         figures.Report("frame_ms", costs[0].Milliseconds);
         figures.Report("bare_physics_ms", costs[1].Milliseconds);
         figures.Report("frame_over_physics", costs[0].Milliseconds / costs[1].Milliseconds);
         figures.Report("bytes_per_frame", costs[0].Bytes);
         figures.Report("match_step_ms", costs[2].Milliseconds);
         figures.Report("open_water_frame_over_physics", costs[3].Milliseconds / costs[4].Milliseconds);
+        figures.Report("ray_us", costs[5].Milliseconds * 1000);
+        figures.Report("sphere_cast_us", costs[6].Milliseconds * 1000);
     }
 
     /// <summary>Median rounds, taken in turns so that a busy machine slows each contender alike.</summary>
@@ -65,7 +69,7 @@ internal static class EngineBench
             (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames);
     }
 
-    private static Peer Sea(CollisionMesh ground, int swimmers, int foods)
+    private static Peer Sea(CollisionMesh ground, int swimmers, int foods, Func<Collider>? swimmerShape = null)
     {
         var peer = new Peer(new PeerOptions { RethrowFaults = true });
         using var scope = peer.Enter();
@@ -73,7 +77,7 @@ internal static class EngineBench
         foreach (var (i, position) in Starts(swimmers + foods).Index())
         {
             var ball = new SceneObject("Ball") { Transform = { Position = position } };
-            ball.Add(new SphereCollider { Radius = Radius });
+            ball.Add((i < swimmers ? swimmerShape?.Invoke() : null) ?? new SphereCollider { Radius = Radius });
             if (i >= swimmers)
             {
                 // Half of the food sinks to the ground and half drifts.
@@ -89,6 +93,13 @@ internal static class EngineBench
         }
 
         return peer;
+    }
+
+    private static void Probe(Peer peer, float radius)
+    {
+        using var scope = peer.Enter();
+        var origin = new Vector3(Rng.Real(-70, 70), 5, Rng.Real(-70, 70));
+        Casts.Sphere(origin, radius, Rng.OnUnitSphere(), 30, LayerMask.All, out _);
     }
 
     private static World BareSea(Vector3[] positions, int[] indices, out List<RigidBody> bodies)
