@@ -1,0 +1,81 @@
+using Mirkvale.Game.Actions;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Foods;
+
+namespace Mirkvale.Tests.Game.Actions;
+
+public sealed class AttackTests : IDisposable
+{
+    private readonly Pond _pond = new();
+
+    public void Dispose() => _pond.Dispose();
+
+    [Theory]
+    [InlineData(ThingAction.Type.Bite, Pond.Blue, 68, 70)]
+    [InlineData(ThingAction.Type.Punch, Pond.Blue, 68, 70)]
+    [InlineData(ThingAction.Type.Bite, Pond.Red, 100, 100)]
+    public void AnAttackWoundsAnEnemyOnceAndThenRests(ThingAction.Type type, int victimsTeam, float least, float most)
+    {
+        var (client, attacker) = _pond.Join(Pond.Red, z: 0);
+        var (_, victim) = _pond.Join(victimsTeam, z: 1.3f);
+        var own = client.CopyOf(attacker);
+        List<string> events = [];
+        own.OnCast += (_, start) => events.Add(start ? "press" : "release");
+        own.BeforeDealDamage += (target, _, _) => events.Add($"before {target.Health}");
+        own.OnDealDamage += (_, _, _) => events.Add("after");
+
+        _pond.Attack(client, type);
+        _pond.Network.RunSeconds(1.5f);
+
+        _pond.OnEveryCopy(victim, copy => Assert.InRange(copy.Health, least, most));
+        _pond.OnEveryCopy(attacker, copy =>
+            Assert.Equal((false, 0, false), (copy.IsAttacking, copy.MouthStrenght, copy.RigidControll)));
+        Assert.Equal(most < 100 ? ["press", "release", "before 100", "after"] : ["press", "release"], events);
+    }
+
+    [Fact]
+    public void AHeldBiteWaitsAndASecondPressWithinTheLockDoesNothing()
+    {
+        var (client, attacker) = _pond.Join(Pond.Red, z: 0);
+        var own = client.CopyOf(attacker);
+        attacker.AttackSpeed = own.AttackSpeed = 3;
+        _pond.Attack(client);
+        _pond.Act(client, fish => fish.Cast(ThingAction.Type.Bite, start: true), seconds: 2.5f);
+        Assert.False(own.IsAttacking);
+
+        _pond.Act(client, fish => fish.Cast(ThingAction.Type.Bite, start: true), seconds: 5);
+
+        Assert.True(own.IsAttacking);
+        Assert.InRange(own.MouthStrenght, 0.5f, 0.51f);
+    }
+
+    [Fact]
+    public void ABittenFoodHealsOnceAndIsGoneForEveryone()
+    {
+        var (client, fish) = _pond.Join(Pond.Red, z: 0);
+        var fruit = _pond.AddFruit(z: 1.2f);
+        _pond.Hurt(fish, 80);
+
+        _pond.Act(client, own =>
+        {
+            own.DealDamage(client.CopyOf(fruit), LivingEntity.DamageType.Normal);
+            own.DealDamage(client.CopyOf(fruit), LivingEntity.DamageType.Normal);
+        });
+
+        _pond.OnEveryCopy(fish, copy => Assert.InRange(copy.Health, 38, 52));
+        Assert.All(_pond.Nodes, node => Assert.Equal(0, node.Get(() => Scene.All<Fruit>().Count)));
+    }
+
+    [Fact]
+    public void AGulpLeavesTheFoodInTheMouthAndTheEaterFree()
+    {
+        var (client, fish) = _pond.Join(Pond.Red, z: 0);
+        var fruit = _pond.AddFruit(z: 1.2f);
+
+        _pond.Attack(client, ThingAction.Type.Eat);
+
+        var own = client.CopyOf(fish);
+        Assert.Same(own._eater!.Transform, client.CopyOf(fruit).Transform.Parent);
+        Assert.False(own.RigidControll);
+    }
+}

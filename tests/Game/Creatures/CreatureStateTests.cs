@@ -1,0 +1,90 @@
+using Mirkvale.Engine.Physics;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Game.SeaLife;
+
+namespace Mirkvale.Tests.Game.Creatures;
+
+public sealed class CreatureStateTests : IDisposable
+{
+    private readonly TestPeer _peer = new();
+    private readonly LivingEntity _fish = Dummies.Place<LivingEntity>();
+
+    public CreatureStateTests() => _peer.RunFrames();
+
+    public void Dispose() => _peer.Dispose();
+
+    [Fact]
+    public void HealthKillsOnlyBelowZeroAndOnlyOnce()
+    {
+        List<string> events = [];
+        _fish.OnDeath += () => events.Add("death");
+        _fish.OnHeal += rise => events.Add($"heal {rise}");
+
+        foreach (var health in new[] { 40, 41, float.NaN, 0 })
+            _fish.Health = health;
+        Assert.False(_fish.Dead);
+
+        _fish.Health = -0.001f;
+        Assert.Equal((true, 0), (_fish.Dead, _fish.Health));
+
+        _fish.Health = -1e9f;
+        Assert.Equal(-50000, _fish.Health);
+        Assert.Equal(["heal 1", "death"], events);
+    }
+
+    [Fact]
+    public void ExperienceTurnsIntoAtMostFiveLevelsAtOnceAndALossTakesOneBack()
+    {
+        _fish.Experience = 100;
+        Assert.Equal(6, _fish.Level);
+        Assert.Equal(1.4f, _fish.Scale, 4);
+        Assert.Equal(1.4f * 1.4f + 1, _fish.Body.Mass, 4);
+        Assert.Equal(100 - (1 + 1.08f + 1.16f + 1.24f + 1.32f) / 6, _fish.Experience, 3);
+
+        _fish.Experience = -1;
+        Assert.Equal(5, _fish.Level);
+        Assert.Equal(1.32f / 6 - 0.0125f, _fish.Experience, 4);
+    }
+
+    [Fact]
+    public void ACreatureBothStunnedAndParalysedStaysFrozenUntilBothEnd()
+    {
+        (_fish.Stunned, _fish.Palsyed, _fish.IsSwimming) = (true, true, true);
+        _fish.Stunned = false;
+        Assert.Equal((Freeze.All, false), (_fish.Body.Constraints, _fish.IsSwimming));
+
+        _fish.Palsyed = false;
+        Assert.Equal((Freeze.None, 1), (_fish.Body.Constraints, _fish.Body.Drag));
+    }
+
+    [Fact]
+    public void ARenamedCreatureIsUncountedUnderItsFirstName()
+    {
+        Dummies.Place<Crab>(x: 5);
+        Assert.Equal(2, LivingEntity.FishAmountList["Dummy"]);
+
+        _fish.SceneObject.Name = "S_Player_1";
+        _fish.SceneObject.Destroy();
+        _peer.RunFrames();
+
+        Assert.Equal([new("Dummy", 1)], LivingEntity.FishAmountList);
+        Assert.Empty(LivingEntity.Fishes[typeof(LivingEntity)]);
+    }
+
+    [Fact]
+    public void AHunterTurnsToTheNearestFreeWaterAndAPathGoesRoundARock()
+    {
+        Dummies.Manager();
+        var rock = new SceneObject("Rock") { Layer = Layers.Ground };
+        rock.Transform.Position = _fish.Position + new Vector3(0.3f, 0, 5);
+        rock.Add(new SphereCollider { Radius = 2 });
+        _fish.ExpensiveOperationDelay = -1;
+
+        _fish.ForceDodgeObstacle();
+        _fish.FindPath(_fish.Position + Vector3.Forward * 12);
+
+        Assert.InRange(Quaternion.Angle(Quaternion.Identity, _fish.TargetRotation), 20, 60);
+        Assert.All(_fish.CurrentPath.Zip(_fish.CurrentPath.Skip(1)), leg =>
+            Assert.False(Casts.Line(leg.First, leg.Second, Layers.GroundMask, out _)));
+    }
+}
