@@ -1,3 +1,6 @@
+using Mirkvale.Content.Actions;
+using Mirkvale.Content.Creatures;
+using Mirkvale.Content.Foods;
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Screens;
 using Mirkvale.Content.Sounds;
@@ -14,5 +17,10 @@ public static class GameContent
         SoundContent.Install(peer);
         EffectContent.Install(peer);
         ScreenContent.Install(peer);
+        ActionTemplates.Install(peer.Resources);
+        FoodTemplates.Install(peer.Resources);
+        Species.Install(peer.Resources);
+        MatchAssets.SetUpLayers();
+        TextFiles.Install();
     }
 }

@@ -1,0 +1,36 @@
+using Mirkvale.Content.Actions;
+using Mirkvale.Content.Effects;
+using Mirkvale.Content.Foods;
+using Mirkvale.Content.Sounds;
+using Mirkvale.Engine.Physics;
+using Mirkvale.Game.Actions;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Match;
+
+namespace Mirkvale.Content.Creatures;
+
+/// <summary>What creatures expect of the network manager and of the physics world.</summary>
+public static class MatchAssets
+{
+    /// <summary>A manager that holds the assets, ready to be added to an object.</summary>
+    public static CustomNetworkManager NewManager() => new()
+    {
+        Meat = FoodTemplates.Named("Meat"),
+        bigMeat = FoodTemplates.Named("BigMeat"),
+        meatExplosionEf = Resources.Require<SceneObject>(EffectContent.MeatBurst),
+        damageExplosionEf = Resources.Require<SceneObject>(EffectContent.Wound),
+        SplashEffect10 = Resources.Require<SceneObject>(EffectContent.Splash),
+        Downfal = Resources.Require<SceneObject>(EffectContent.Plunge),
+        swimEf = SoundEffects.Swim,
+        attackEf = SoundEffects.Attack,
+        mantisshrimpEf = SoundEffects.MantisPunch,
+        ThingActionList = Resources.LoadAll<ThingAction>(ActionTemplates.Folder),
+    };
+
+    internal static void SetUpLayers()
+    {
+        PhysicsWorld.Current.IsolateLayer(Layers.HitShapes);
+        PhysicsWorld.Current.IsolateLayer(Layers.MouthSensor);
+        PhysicsWorld.Current.IgnoreLayers(Layers.Food, Layers.Food);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Reflection;
+using Mirkvale.Content;
+using Mirkvale.Content.Creatures;
+using Mirkvale.Content.Foods;
+using Mirkvale.Engine.Animation;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Net;
+
+namespace Mirkvale.Tests.Content.Creatures;
+
+public sealed class TemplateTests
+{
+    [Fact]
+    public void EveryTemplateIsSpawnedRunAndDestroyedWithoutComplaintOrRemains()
+    {
+        using var reef = new TestReef();
+        var client = reef.Network.Join();
+        var resources = reef.Server.Peer.Resources;
+        var before = (Server: Names(reef.Server), Client: Names(client));
+
+        foreach (var path in resources.Paths("Creatures"))
+            Exercise(reef.AddAI(Path.GetFileName(path), team: 0, reef.At(0, 3, 0)));
+        foreach (var path in resources.Paths(FoodTemplates.Folder))
+            Exercise(reef.AddFood(Path.GetFileName(path), reef.At(0, 3, 0)));
+        reef.RunSeconds(10);
+
+        Assert.Empty(reef.Network.Complaints);
+        Assert.Equal(before.Server, Names(reef.Server));
+        Assert.Equal(before.Client, Names(client));
+
+        void Exercise(ActiveThing thing)
+        {
+            reef.RunSeconds(1);
+            Assert.NotNull(client.Find(thing.Identity));
+            reef.Server.Do(() => NetServer.Current.Destroy(thing.SceneObject));
+            reef.Network.RunFrames(2);
+        }
+
+        static List<string> Names(TestNode node) => node.Get(() => Scene.Roots.Select(root => root.Name).ToList());
+    }
+
+    [Fact]
+    public void EveryCreatureHasItsActionItsClipsAndTheBonesThatTheyMove()
+    {
+        using var game = new TestPeer();
+        GameContent.Install(game.Peer);
+        var actions = MatchAssets.NewManager().ThingActionList.Select(action => action._Type).ToList();
+
+        Assert.All(Resources.LoadAll<LivingEntity>("Creatures"), creature =>
+        {
+            var player = creature.GetInChildren<AnimationPlayer>()!;
+            Assert.Contains(creature.DamageAction, actions);
+            Assert.All(ClipsNamedBy(creature.GetType()), clip => Assert.True(player.Has(clip), $"{creature} lacks {clip}."));
+            Assert.All(
+                player.Clips.SelectMany(clip => clip.Tracks),
+                track => Assert.True(track.Bone.Length == 0 || player.Transform.FindDescendant(track.Bone) is not null));
+        });
+    }
+
+    /// <summary>A creature's class declares each clip that it plays as a constant whose name ends in "Clip".</summary>
+    private static IEnumerable<string> ClipsNamedBy(Type type) =>
+        type == typeof(LivingEntity)
+            ? []
+            : type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(field => field.IsLiteral && field.Name.EndsWith("Clip", StringComparison.Ordinal))
+                .Select(field => (string)field.GetRawConstantValue()!)
+                .Concat(ClipsNamedBy(type.BaseType!));
+}
