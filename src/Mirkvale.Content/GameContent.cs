@@ -21,6 +21,5 @@ public static class GameContent
         FoodTemplates.Install(peer.Resources);
         Species.Install(peer.Resources);
         MatchAssets.SetUpLayers();
-        TextFiles.Install();
     }
 }

@@ -61,7 +61,7 @@ public sealed class TestReef : IDisposable
     {
         var position = creature.Position;
         var place = new Vector2(position.X, position.Z);
-        Assert.True(position.IsFinite && creature.Body.Velocity.IsFinite, $"{creature} is not finite.");
+        Assert.True(position.IsFinite() && creature.Body.Velocity.IsFinite(), $"{creature} is not finite.");
         Assert.True(Vector2.LessThanAll(Vector2.Abs(place), Seascape.Size / 2 + Vector2.One), $"{creature} is out at {position}.");
         Assert.True(position.Y > Seascape.HeightAt(place) - 0.5f, $"{creature} is under the ground at {position}.");
     }
