@@ -1,7 +1,7 @@
 using Mirkvale.Content.Actions;
 using Mirkvale.Content.Creatures;
-using Mirkvale.Content.Foods;
 using Mirkvale.Content.Effects;
+using Mirkvale.Content.Foods;
 using Mirkvale.Content.Screens;
 using Mirkvale.Content.Sounds;
 
@@ -20,6 +20,6 @@ public static class GameContent
         ActionTemplates.Install(peer.Resources);
         FoodTemplates.Install(peer.Resources);
         Species.Install(peer.Resources);
-        MatchAssets.SetUpLayers();
+        MatchAssets.Install(peer.Resources);
     }
 }

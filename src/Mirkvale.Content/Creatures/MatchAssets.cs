@@ -6,6 +6,7 @@ using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Match;
+using Mirkvale.Game.Presentation;
 
 namespace Mirkvale.Content.Creatures;
 
@@ -27,8 +28,12 @@ public static class MatchAssets
         ThingActionList = Resources.LoadAll<ThingAction>(ActionTemplates.Folder),
     };
 
-    internal static void SetUpLayers()
+    internal static void Install(ResourceLibrary resources)
     {
+        resources.Add(
+            MaterialManager.ResourcePath,
+            () => new MaterialManager { LoveParticle = Resources.Require<SceneObject>(EffectContent.Love) });
+
         PhysicsWorld.Current.IsolateLayer(Layers.HitShapes);
         PhysicsWorld.Current.IsolateLayer(Layers.MouthSensor);
         PhysicsWorld.Current.IgnoreLayers(Layers.Food, Layers.Food);
