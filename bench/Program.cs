@@ -3,6 +3,7 @@ using Mirkvale.Bench;
 var groups = new Dictionary<string, Action<Figures>>
 {
     ["engine"] = EngineBench.Measure,
+    ["client"] = ClientBench.Measure,
 };
 
 if (args is not [var name] || !groups.TryGetValue(name, out var measure))

@@ -1,3 +1,4 @@
+using Mirkvale.Content.Backdrop;
 using Mirkvale.Content.Actions;
 using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Effects;
@@ -21,5 +22,6 @@ public static class GameContent
         FoodTemplates.Install(peer.Resources);
         Species.Install(peer.Resources);
         MatchAssets.Install(peer.Resources);
+        Scene.Define(ReefBackdrop.SceneName, () => ReefBackdrop.Build());
     }
 }

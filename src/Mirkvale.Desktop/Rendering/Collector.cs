@@ -11,6 +11,7 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     /// <summary>Shadows are blurred, so their casters take the mesh meant for this much farther away.</summary>
     private const float CasterDistance = 1000;
 
+    private readonly LooseGeometry _loose = new(list.Vertices);
     private View _view;
     private Volume _volume;
     private float _detail;
@@ -49,13 +50,12 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     // The ground's own shadows are baked into its vertices.
     private static bool CastsShadow(Renderer renderer, Material material) =>
         renderer is MeshRenderer { CastsShadows: true }
-        && material is { Blending: Blending.Opaque, Shader: not (Shaders.Terrain or Shaders.Camouflage or Shaders.Unlit) }
-        && (renderer is not InstancedRenderer || QualityLevel.Current.PlantsCastShadows);
+        && material is { Blending: Blending.Opaque, Shader: not (Shaders.Terrain or Shaders.Camouflage or Shaders.Unlit) };
 
     private void Consider(Renderer renderer, Material material)
     {
         var placement = renderer.Transform.DrawnMatrix;
-        var bounds = renderer.LocalBounds.Transformed(placement);
+        var bounds = renderer is MeshRenderer ? renderer.LocalBounds.Transformed(placement) : renderer.WorldBounds;
         var distance = _volume.DistanceTo(bounds);
         var reach = MathF.Min(_volume.Reach, renderer.DrawDistance * _detail);
         if (distance > reach || !_volume.Touches(bounds))
@@ -69,9 +69,15 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
             case InstancedRenderer instanced:
                 AddCopies(instanced, item, stage, reach);
                 break;
-            case MeshRenderer single when bounds.Extents.Length() * _detail >= distance * SmallestSize:
-                if (single.MeshAt(DetailDistance(distance)) is { } mesh)
+            case MeshRenderer single:
+                if (bounds.Extents.Length() * _detail >= distance * SmallestSize && single.MeshAt(DetailDistance(distance)) is { } mesh)
                     list.Add(item with { Mesh = assets.Meshes[mesh] }, stage, Vector3.Distance(_view.Eye, bounds.Center));
+                break;
+            default:
+                var first = list.Vertices.Count;
+                _loose.Add(renderer, _view, _volume);
+                if (list.Vertices.Count - first is > 0 and var count)
+                    list.Add(item with { Placement = Matrix4x4.Identity, First = first, Count = count }, stage, distance);
                 break;
         }
     }

@@ -51,6 +51,3 @@ internal sealed class DrawList : IDisposable
         public int CompareTo(Turn other) => Order == other.Order ? Item - other.Item : Order.CompareTo(other.Order);
     }
 }
-
-/// <summary>A corner of a particle, trail or line, in world space.</summary>
-internal readonly record struct LooseVertex(Vector3 Position, Vector2 Uv, Colour Colour);

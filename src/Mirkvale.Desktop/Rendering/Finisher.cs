@@ -6,7 +6,6 @@ namespace Mirkvale.Desktop.Rendering;
 internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
 {
     private const int GlowHeight = 180;
-    private const float Vignette = 0.42f;
 
     private RenderTarget? _scene;
     private RenderTarget? _glow;
@@ -41,7 +40,7 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         program.Set("scene", TextureSlot.Main, scene.Colour);
         program.Set("glow", TextureSlot.Second, glow?.Colour ?? default);
         program.Set("texel", scene.Texel);
-        program.Set("vignette", lighting.IsStudio ? 0 : Vignette);
+        program.Set("grading", lighting.IsStudio ? 0f : 1f);
         program.Set("flipped", canvas.IsTopDown ? 1f : 0f);
         device.CoverPicture();
     }

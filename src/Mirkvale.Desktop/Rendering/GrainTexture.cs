@@ -5,23 +5,37 @@ namespace Mirkvale.Desktop.Rendering;
 /// <summary>The tileable noise from which the shaders make sand, stone, clouds and sunbeams.</summary>
 internal static class GrainTexture
 {
-    private const int Size = 256;
-    private const int Pebbles = 14;
+    private const int Size = 512;
+    private const float SlopeGain = 11;
+    private const int Pebbles = 17;
 
     /// <summary>Red is a fractal height, green and blue are its slope, and alpha is 0 in the cracks between pebbles.</summary>
-    public static PaintedTexture Texture { get; } = PaintedTexture.From("Grain", Size, Size, Paint, repeats: true);
+    public static PaintedTexture Texture { get; } = new("Grain", Size, Size, Paint) { Repeats = true };
 
-    private static Colour Paint(Vector2 uv)
+    private static byte[] Paint()
     {
-        var height = Height(uv);
-        var slope = new Vector2(Height(uv + Vector2.UnitX / Size) - height, Height(uv + Vector2.UnitY / Size) - height) * 9;
-        return new Colour(height, 0.5f + slope.X, 0.5f + slope.Y, Pebble(uv + new Vector2(height * 0.1f)));
+        var (heights, pebbles) = (new float[Size * Size], new float[Size * Size]);
+        Parallel.For(0, Size * Size, i =>
+        {
+            var uv = new Vector2(i % Size, i / Size) / Size;
+            heights[i] = Height(uv);
+            pebbles[i] = Pebble(uv + new Vector2(heights[i], Height(new Vector2(uv.Y, uv.X))) * 0.11f);
+        });
+
+        return PaintedTexture.From("Grain", Size, Size, uv =>
+        {
+            var (x, y) = ((int)(uv.X * Size), (int)(uv.Y * Size));
+            var slope = (new Vector2(Relief(x + 1, y), Relief(x, y + 1)) - new Vector2(Relief(x, y))) * SlopeGain;
+            return new Colour(heights[y * Size + x], 0.5f + slope.X, 0.5f + slope.Y, pebbles[y * Size + x]);
+        }).Pixels;
+
+        float Relief(int x, int y) => heights[y % Size * Size + x % Size] + 0.08f * pebbles[y % Size * Size + x % Size];
     }
 
     private static float Height(Vector2 uv)
     {
-        var (sum, strength) = (0.5f, 0.5f);
-        for (var cells = 6; cells < Size / 2; cells *= 2, strength *= 0.56f)
+        var (sum, strength) = (0.5f, 0.46f);
+        for (var cells = 6; cells < Size / 2; cells *= 2, strength *= 0.6f)
             sum += strength * (Lattice(uv * cells + new Vector2(cells * 0.37f), cells) - 0.5f);
         return sum;
     }
@@ -49,6 +63,6 @@ internal static class GrainTexture
             (nearest, second) = (MathF.Min(nearest, distance), MathF.Min(second, MathF.Max(nearest, distance)));
         }
 
-        return MathF.Sqrt(Scalar.Clamp01((second - nearest) * 1.3f));
+        return Scalar.Clamp01(0.25f + (second - nearest) * 1.1f);
     }
 }

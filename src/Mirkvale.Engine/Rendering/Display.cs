@@ -22,7 +22,7 @@ public sealed class Display
     public int FrameRateCap { get; set; } = 60;
 
     /// <summary>0 (cheapest) to 3 (finest).</summary>
-    public int Quality { get; set; } = 2;
+    public int Quality { get; set; } = 3;
 
     /// <summary>Multiplies the distances at which detail is dropped.</summary>
     public float DetailDistance { get; set; } = 1;

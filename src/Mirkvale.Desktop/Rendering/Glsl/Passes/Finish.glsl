@@ -1,4 +1,4 @@
-// Smooths edges, adds the glow, darkens the corners and writes the finished picture, with straight alpha.
+// Smooths edges, adds the glow, grades the colours and writes the finished picture, with straight alpha.
 #include View
 
 in vec2 uv;
@@ -7,7 +7,8 @@ out vec4 result;
 uniform sampler2D scene;
 uniform sampler2D glow;
 uniform vec2 texel;
-uniform float vignette;
+// 1 darkens the corners and adds contrast; 0 leaves the colours alone.
+uniform float grading;
 // 1 for a texture, whose rows run from the top.
 uniform float flipped;
 
@@ -35,6 +36,7 @@ void main() {
     colour += textureLod(glow, place, 0.0).rgb * (1.0 - colour);
 #endif
     float corner = dot(uv - 0.5, uv - 0.5);
-    colour *= 1.0 - vignette * corner * vec3(1.2, 1.0, 0.8);
+    colour *= 1.0 - grading * corner * corner * vec3(1.5, 1.15, 0.8);
+    colour = mix(colour, colour * colour * (3.0 - 2.0 * colour), 0.22 * grading);
     result = vec4(colour + (dither(gl_FragCoord.xy) - 0.5) / 200.0, seen.a);
 }

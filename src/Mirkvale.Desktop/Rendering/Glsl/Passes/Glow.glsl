@@ -27,8 +27,8 @@ vec3 shafts() {
         sum += beam * saturate(depth) * saturate(along * 0.2) * exp2(-0.05 * max(depth, 0.0) - 0.03 * along);
     }
     float sunward = dot(direction, toSun) * 0.5 + 0.5;
-    float light = sum * stride * (0.25 + sunward * sunward) * shaftStrength;
-    return toScreen(mix(brightColour, sunColour, 0.3)) * (0.5 * light * light / (light * light + 3.0 * light + 14.0));
+    float light = sum * stride * (0.25 + sunward * sunward) * shaftStrength * 3.2;
+    return toScreen(mix(brightColour, sunColour, 0.25)) * (0.62 * light * light / (light * light + 3.0 * light + 14.0));
 }
 
 void main() {

@@ -24,14 +24,15 @@ float net(vec2 place, float cells, float speed) {
     }
     float border = nearest.y - nearest.x;
     float knot = 1.0 / (1.0 + 7.0 * (nearest.z - nearest.x));
-    return (0.3 + 1.1 * knot) / (1.0 + 260.0 * border * border) + 0.3 * nearest.x * nearest.x * nearest.x;
+    return (0.3 + 1.1 * knot) / (1.0 + 420.0 * border * border) + 0.3 * nearest.x * nearest.x * nearest.x;
 }
 
 void main() {
     vec2 swell = wave(vec2(1, 2), 0.0) + wave(vec2(-3, 1), 1.7) + wave(vec2(2, -3), 4.1) + wave(vec2(4, 3), 2.3);
     vec2 chop = wave(vec2(-2, 7), 5.2) + wave(vec2(8, -1), 0.9) + wave(vec2(-7, -6), 3.3) + wave(vec2(5, 12), 1.1);
-    vec2 bent = uv + swell * 0.017 + chop * 0.0042;
+    vec2 lap = wave(vec2(17, 6), 0.4) + wave(vec2(-11, 19), 2.9) + wave(vec2(-23, -9), 4.6);
+    vec2 bent = uv + swell * 0.021 + chop * 0.005;
     float caustics = 0.72 * net(bent, 6.0, 0.07) + 0.26 * net(bent.yx - swell * 0.011, 10.0, 0.1);
-    float shafts = textureLod(grain, uv + swell * 0.004 + time * 0.004, 2.0).r;
-    result = vec4(caustics, 0.5 + swell * 0.11 + chop * 0.07, smoothstep(0.53, 0.7, shafts));
+    float shafts = textureLod(grain, uv + swell * 0.004 + time * 0.004, 3.0).r;
+    result = vec4(caustics, 0.5 + swell * 0.09 + chop * 0.07 + lap * 0.045, smoothstep(0.57, 0.7, shafts));
 }

@@ -9,9 +9,9 @@ void main() {
     mirrored.y = abs(mirrored.y);
 
     float glancing = 1.0 - saturate(-dot(direction, n));
-    float reflected = 0.04 + 0.8 * pow(glancing, 5.0);
+    float reflected = 0.02 + 0.6 * pow(glancing, 6.0);
     float glint = pow(saturate(dot(mirrored, toSun)), 220.0);
-    vec3 body = mix(fogColour, brightColour, saturate(0.15 + 0.5 * dot(wave.xy, toSun.xz) + 0.3 * wave.z));
+    vec3 body = mix(fogColour, brightColour, saturate(0.25 + 0.7 * dot(wave.xy, toSun.xz) + 0.3 * wave.z));
     float alpha = saturate(0.2 + reflected + glint);
     vec3 shade = mix(body, clearSky(mirrored), reflected / (0.2 + reflected)) + sunColour * glint;
 

@@ -16,7 +16,7 @@ void main() {
     vec3 skin = toLinear(shifted(painted.rgb));
     vec3 n = facingNormal();
     vec3 toEye = normalize(eye - position);
-    vec3 sun = sunlight(0.7 * saturate(n.y + 0.2));
+    vec3 sun = sunlight(0.5 * saturate(n.y + 0.2));
     // A soft light from the viewer keeps a creature's markings readable against the sun.
     float fill = 0.3 * luminance(ambientAbove + sunColour * 0.5) * saturate(dot(n, toEye));
     vec3 lit = skin * (ambient(n) + fill + sun * saturate(dot(n, toSun) * 0.7 + 0.25));

@@ -7,6 +7,6 @@ void main() {
     float facing = dot(n, toSun);
     // Leaves and polyps are thin: some of the sun comes through from behind.
     float sunShare = max(facing * 0.7 + 0.3, 0.25 - 0.25 * facing);
-    vec3 lit = tissue * (ambient(n) * (1.0 + rim(n, normalize(eye - position))) + sunlight(0.55) * sunShare);
+    vec3 lit = tissue * (ambient(n) * (1.0 + rim(n, normalize(eye - position))) + sunlight(0.35) * sunShare);
     show(toneCurve(lit + glow + tissue * (2.5 * (1.0 - colour.a))), painted.a);
 }

@@ -1,39 +1,43 @@
 #include Lighting
 
+const float GRAIN_SCALE = 0.12;
+
 struct Ground {
     float shade;
     vec3 tilt;
 };
 
-Ground sand(vec4 broad, vec4 fine, float range) {
+Ground sand(vec4 fine, float range) {
     const vec2 ACROSS = vec2(0.47, 0.88);
-    float phase = dot(position.xz, ACROSS) * 7.0 + broad.r * 34.0;
+    vec2 drift = sin(position.zx * vec2(0.43, 0.61) + 1.7 * sin(position.xz * vec2(0.23, 0.19)));
+    float phase = dot(position.xz, ACROSS) * 8.0 + 3.5 * (drift.x + drift.y) + 7.0 * fine.r;
     float crest = sin(phase);
-    float height = saturate(1.4 - range / 28.0) * saturate(broad.a + 0.35);
-    vec2 slope = ACROSS * (0.3 * height * cos(phase + 0.5 * crest)) + (fine.gb - 0.5) * 0.22;
-    return Ground(0.8 + 0.24 * broad.r + 0.14 * fine.r + 0.05 * crest * height, vec3(-slope.x, 0.0, -slope.y));
+    float height = saturate(1.3 - range / 26.0) * (0.7 + 0.3 * drift.x);
+    vec2 slope = ACROSS * (0.34 * height * cos(phase + 0.5 * crest)) + (fine.gb - 0.5) * 0.3;
+    return Ground(0.82 + 0.25 * fine.r + 0.06 * crest * height, vec3(-slope.x, 0.0, -slope.y));
 }
 
-// Steep faces take the grain from the side, so that cliffs are not smeared.
+// Takes the grain from above and from two sides, so that cliffs are not smeared.
 Ground stone(vec3 n, vec4 above) {
-    vec2 across = vec2(position.x + position.z * 0.8, position.y * 1.3 + 0.4 * (position.x - position.z)) * 0.11;
-    vec4 side = texture(grain, across);
-    float steep = smoothstep(0.35, 0.7, 1.0 - n.y * n.y);
-    vec4 face = mix(above, side, steep);
-    vec2 slope = (face.gb - 0.5) * 1.7;
-    vec3 tilt = mix(vec3(slope.x, 0.0, slope.y), vec3(slope.x * 0.7, slope.y, slope.x * 0.6), steep);
-    return Ground((0.45 + 0.95 * face.r) * (0.72 + 0.5 * face.a), -tilt);
+    vec4 east = texture(grain, position.zy * GRAIN_SCALE * vec2(1.0, 1.35));
+    vec4 north = texture(grain, position.xy * GRAIN_SCALE * vec2(1.0, 1.35));
+    vec3 share = n * n * n * n;
+    share /= share.x + share.y + share.z;
+    vec4 face = east * share.x + above * share.y + north * share.z;
+    vec3 slope = vec3(0.0, east.bg - 0.5) * share.x + vec3(above.g - 0.5, 0.0, above.b - 0.5) * share.y
+        + vec3(north.gb - 0.5, 0.0) * share.z;
+    return Ground((0.5 + 1.3 * face.r) * (0.6 + 0.6 * face.a), slope * -1.9);
 }
 
 void main() {
     vec3 n = normalize(normal);
-    vec4 broad = texture(grain, position.xz * 0.027);
-    vec4 fine = texture(grain, position.xz * 0.16);
-    Ground soft = sand(broad, fine, distance(eye, position));
+    vec4 fine = texture(grain, position.xz * GRAIN_SCALE);
+    Ground soft = sand(fine, distance(eye, position));
     Ground hard = stone(n, fine);
-    float rocky = smoothstep(0.25, 0.75, uv.x + (fine.r - 0.5) * 2.0 * uv.x * (1.0 - uv.x));
-    vec3 sun = sunlight(saturate(n.y * 1.2 - 0.1)) * (colour.a * unshadowed());
+    float rocky = smoothstep(0.3, 0.7, uv.x + (hard.shade - 1.1) * 1.5 * uv.x * (1.0 - uv.x));
+    vec3 sun = sunlight(saturate(n.y * 1.3 - 0.2)) * (colour.a * unshadowed());
     n = normalize(n + mix(soft.tilt, hard.tilt, rocky));
     vec3 ground = toLinear(paint().rgb) * mix(soft.shade, hard.shade, rocky);
-    show(toneCurve(ground * (ambient(n) * 0.75 + sun * (0.75 * saturate(dot(n, toSun))))), 1.0);
+    vec3 light = ambient(n) * mix(0.5, 0.95, rocky) + sun * (mix(0.6, 0.95, rocky) * saturate(dot(n, toSun)));
+    show(toneCurve(ground * light), 1.0);
 }
