@@ -1,5 +1,5 @@
-using Mirkvale.Content.Backdrop;
 using Mirkvale.Content.Actions;
+using Mirkvale.Content.Backdrop;
 using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Foods;

@@ -30,7 +30,7 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
     {
         var quality = QualityLevel.Current;
         Device.SetState(testsDepth: false, writesDepth: false, blends: false);
-        var glow = lighting.IsStudio || quality.ShaftSteps == 0 ? null : PaintGlow(scene, quality.ShaftSteps);
+        var glow = lighting.IsStudio || quality.ShaftsAcross == 0 ? null : PaintGlow(scene, quality.ShaftsAcross);
         var smooths = quality.SmoothsEdges && scene.Colour.Width <= canvas.Width;
 
         canvas.Bind();
@@ -52,20 +52,32 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         _blurred?.Dispose();
     }
 
-    private RenderTarget PaintGlow(RenderTarget scene, int shaftSteps)
+    private RenderTarget PaintGlow(RenderTarget scene, int shaftsAcross)
     {
         var height = Math.Min(GlowHeight, scene.Colour.Height);
         var width = height * scene.Colour.Width / scene.Colour.Height;
         var (glow, blurred) = (RenderTarget.Fit(ref _glow, width, height), RenderTarget.Fit(ref _blurred, width, height));
-        glow.Canvas.Bind();
-        var program = lighting.Use(device.Shaders.Pass("Glow"));
-        program.Set("scene", TextureSlot.Main, scene.Colour);
-        program.Set("sceneDepth", TextureSlot.Second, scene.Depth);
-        program.Set("shaftSteps", shaftSteps);
+        blurred.Canvas.Bind();
+        var halo = device.Shaders.Pass("Halo");
+        halo.Use();
+        halo.Set("scene", TextureSlot.Main, scene.Colour);
         device.CoverPicture();
-
-        Blur(device, glow, blurred, pixels: 1);
         Blur(device, blurred, glow, pixels: 1.5f);
-        return glow;
+
+        if (lighting.IsUnderWater && lighting.Atmosphere.ShaftStrength > 0)
+            AddShafts(scene, glow, shaftsAcross);
+        Blur(device, glow, blurred, pixels: 0.75f);
+        return blurred;
+    }
+
+    private void AddShafts(RenderTarget scene, RenderTarget glow, int across)
+    {
+        Device.SetState(testsDepth: false, writesDepth: false, blends: true);
+        Device.CullBackFaces(false);
+        var program = lighting.Use(device.Shaders.Get("ShaftVertex", "Shaft"));
+        program.Set("sceneDepth", TextureSlot.Second, scene.Depth);
+        program.Set("texel", glow.Texel);
+        program.Set("shaftsAcross", across);
+        device.DrawGenerated(triangles: 2 * across * across);
     }
 }

@@ -2,7 +2,7 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>The tileable noise from which the shaders make sand, stone, clouds and sunbeams.</summary>
+/// <summary>The tileable noise from which the shaders make sand, stone and clouds.</summary>
 internal static class GrainTexture
 {
     private const int Size = 512;

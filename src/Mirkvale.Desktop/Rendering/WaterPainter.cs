@@ -23,7 +23,6 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
         var program = device.Shaders.Pass("Ripples");
         program.Use();
         program.Set("time", Time.Now);
-        program.Set("grain", TextureSlot.Grain);
         device.CoverPicture();
 
         device.MakeMipmaps(ripples.Colour);

@@ -1,4 +1,4 @@
-// Paints this frame's tile of caustics, wave slopes and light shafts. Whole wave numbers make it repeat.
+// Paints this frame's tile of caustics and wave slopes. Whole wave numbers make it repeat.
 #include View
 
 in vec2 uv;
@@ -16,8 +16,7 @@ float net(vec2 place, float cells, float speed) {
     vec3 nearest = vec3(8.0);
     for (int i = 0; i < 9; i++) {
         vec2 cell = home + vec2(i % 3 - 1, i / 3 - 1);
-        vec2 wrapped = mod(cell, cells);
-        vec2 seed = fract(vec2(dither(wrapped * 37.0 + cells), dither(wrapped.yx * 91.0 + 17.0)) * 43.7);
+        vec2 seed = random(mod(cell + 0.5, cells) + cells * 9.0);
         vec2 swing = abs(fract(seed + time * speed * (0.6 + seed.yx)) * 2.0 - 1.0);
         float range = distance(place, cell + 0.12 + 0.76 * swing * swing * (3.0 - 2.0 * swing));
         nearest = min(nearest, vec3(range, max(nearest.xy, range)));
@@ -33,6 +32,5 @@ void main() {
     vec2 lap = wave(vec2(17, 6), 0.4) + wave(vec2(-11, 19), 2.9) + wave(vec2(-23, -9), 4.6);
     vec2 bent = uv + swell * 0.021 + chop * 0.005;
     float caustics = 0.72 * net(bent, 6.0, 0.07) + 0.26 * net(bent.yx - swell * 0.011, 10.0, 0.1);
-    float shafts = textureLod(grain, uv + swell * 0.004 + time * 0.004, 3.0).r;
-    result = vec4(caustics, 0.5 + swell * 0.09 + chop * 0.07 + lap * 0.045, smoothstep(0.57, 0.7, shafts));
+    result = vec4(caustics, 0.5 + swell * 0.09 + chop * 0.07 + lap * 0.045, 1.0);
 }

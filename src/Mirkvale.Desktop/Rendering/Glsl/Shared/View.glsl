@@ -6,7 +6,7 @@ uniform vec3 toSun;
 uniform vec3 sunColour;
 uniform float waterLevel;
 
-// Tileable. r: caustics; gb: the slope of the waves, about 0.5; a: light shafts. Painted anew every frame.
+// Tileable. r: caustics; gb: the slope of the waves, about 0.5. Painted anew every frame.
 uniform sampler2D ripples;
 // Tileable. r: a fractal height; gb: its slope, about 0.5; a: pebbly cells.
 uniform sampler2D grain;
@@ -27,3 +27,12 @@ vec2 beamOrigin(vec3 point) { return point.xz + toSun.xz * ((waterLevel - point.
 
 // An even spread of 0..1 over neighbouring pixels.
 float dither(vec2 pixel) { return fract(52.982919 * fract(dot(pixel, vec2(0.06711056, 0.00583715)))); }
+
+// Two fixed values in 0..1 for each cell of a grid.
+vec2 random(vec2 cell) {
+    uvec2 bits = uvec2(ivec2(cell) + 4096);
+    uint hash = bits.x * 0x8DA6B343u + bits.y * 0xD8163841u;
+    hash = (hash ^ (hash >> 15)) * 0x846CA68Bu;
+    hash ^= hash >> 16;
+    return vec2(hash & 0xFFFFu, hash >> 16) / 65536.0;
+}

@@ -40,5 +40,7 @@ Murk murkAt(vec3 point) {
     float wet = (max(depths.x, 0.0) + max(depths.y, 0.0)) / max(abs(depths.x) + abs(depths.y), 1e-4);
     vec3 water = transmittance(range * wet);
     float air = 1.0 / (1.0 + haze * range * (1.0 - wet));
-    return Murk(water * air, mix(skyHorizon, waterColour(ray / range) * (1.0 - water), air));
+    // The veil builds up more slowly than the light fades, or shadows in the middle distance would look milky.
+    vec3 scattered = waterColour(ray / range) * (1.0 - water) * (1.0 - 0.6 * water.g);
+    return Murk(water * air, mix(skyHorizon, scattered, air));
 }

@@ -38,6 +38,6 @@ void main() {
     vec3 sun = sunlight(saturate(n.y * 1.3 - 0.2)) * (colour.a * unshadowed());
     n = normalize(n + mix(soft.tilt, hard.tilt, rocky));
     vec3 ground = toLinear(paint().rgb) * mix(soft.shade, hard.shade, rocky);
-    vec3 light = ambient(n) * mix(0.5, 0.95, rocky) + sun * (mix(0.6, 0.95, rocky) * saturate(dot(n, toSun)));
+    vec3 light = ambient(n) * mix(0.62, 1.0, rocky) + sun * (mix(0.6, 0.95, rocky) * saturate(dot(n, toSun)));
     show(toneCurve(ground * light), 1.0);
 }
