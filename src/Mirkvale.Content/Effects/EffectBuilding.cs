@@ -1,3 +1,4 @@
+using Mirkvale.Content.Maps;
 using Mirkvale.Engine.Audio;
 using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
@@ -7,11 +8,9 @@ namespace Mirkvale.Content.Effects;
 /// <summary>What effects are put together from.</summary>
 public static class EffectBuilding
 {
-    public const float SurfaceHeight = -0.5f;
-
     private const float DrawDistance = 60;
 
-    public static Spread UnderWater { get; } = new(float.NegativeInfinity, SurfaceHeight);
+    public static Spread UnderWater { get; } = new(float.NegativeInfinity, Seascape.WaterLevel);
 
     public static Curve Billowing { get; } = new((0, 0.3f), (0.25f, 0.75f), (1, 1));
 

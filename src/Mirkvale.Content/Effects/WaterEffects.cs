@@ -1,3 +1,4 @@
+using Mirkvale.Content.Maps;
 using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
@@ -24,7 +25,7 @@ internal static class WaterEffects
             DestroysWhenDone = true,
         });
 
-        const float justAboveSurface = SurfaceHeight + 0.08f;
+        const float justAboveSurface = Seascape.WaterLevel + 0.08f;
         effect.AddChild("Surface", Vector3.Forward * (justAboveSurface - SplashHeight))
             .WithParticles(Dot, new ParticleSettings
             {
@@ -35,7 +36,7 @@ internal static class WaterEffects
                 ColourOverLife = Gradient.Fading(Colour.Hex("#f0fbff"), 0, 0.7f),
                 Buoyancy = -9.8f,
                 Stretch = 0.045f,
-                Heights = new(SurfaceHeight, float.PositiveInfinity),
+                Heights = new(Seascape.WaterLevel, float.PositiveInfinity),
             }.InBurstOf(80))
             .WithLayer(Ring, Cloud("#ffffffb0") with
             {

@@ -14,6 +14,8 @@ internal sealed unsafe class SoundCard : IDisposable
     private const int Channels = 2;
     private const int BitsPerSample = 32;
 
+    private static readonly string[] SoundServerSigns = ["XDG_RUNTIME_DIR", "PULSE_SERVER", "ALSA_CONFIG_PATH"];
+
     // Static because the card's callback carries no context.
     private static volatile AudioMixer? _mixer;
 
@@ -26,10 +28,17 @@ internal sealed unsafe class SoundCard : IDisposable
         Raylib.PlayAudioStream(_stream);
     }
 
+    /// <summary>False on a Linux without any device or sound server, where the search would print pages of errors.</summary>
+    private static bool MayExist =>
+        !OperatingSystem.IsLinux()
+        || Directory.Exists("/dev/snd")
+        || SoundServerSigns.Any(name => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
+
     /// <summary>Null on a machine without one.</summary>
     public static SoundCard? Open()
     {
-        Raylib.InitAudioDevice();
+        if (MayExist)
+            Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundCard() : null;
     }
 
