@@ -29,7 +29,7 @@ internal static class CreatureEffects
         {
             Lifetime = new(0.9f, 1.8f),
             Speed = new(0.8f, 2.8f),
-            Size = new(0.07f, 0.2f),
+            Size = new(0.1f, 0.28f),
             SizeOverLife = Dwindling,
             ColourOverLife = new Gradient((0, Colour.Hex("#ffb09a")), (1, Colour.Hex("#c8483e"))),
             Drag = 3,
@@ -37,12 +37,13 @@ internal static class CreatureEffects
             Spin = 240,
             DestroysWhenDone = true,
         }.InBurstOf(16))
-        .WithLayer(Puff, Cloud("#e8786870").InBurstOf(5) with { Speed = new(0.4f, 1.4f), Size = new(0.6f, 1.1f) })
+        .WithLayer(Puff, Cloud("#e87868a0").InBurstOf(5) with { Speed = new(0.4f, 1.4f), Size = new(0.6f, 1.1f) })
         .WithLayer(Bubble, Bubbles.InBurstOf(6) with { Speed = new(0.5f, 2) });
 
     /// <summary>The hearts are on the first child, which the rules scale to the creature.</summary>
     public static void Love(SceneObject effect) => effect
-        .WithParticles(Spark, Sparks("#ffc0dc", count: 5) with { Speed = new(1, 2.5f), DestroysWhenDone = true }, Blending.Additive)
+        .WithParticles(
+            Spark, Sparks("#ffc0dc", count: 5) with { Speed = new(1, 2.5f), DestroysWhenDone = true }, Blending.Additive)
         .WithLayer(Heart, new ParticleSettings
         {
             Shape = EmitterShape.Sphere(0.8f),
@@ -61,10 +62,10 @@ internal static class CreatureEffects
         .WithParticles(Bubble, Bubbles with
         {
             Shape = EmitterShape.Sphere(0.14f),
-            Rate = 22,
+            Rate = 34,
             Lifetime = new(0.6f, 1.4f),
             Speed = new(0.1f, 0.6f),
-            Size = new(0.025f, 0.1f),
+            Size = new(0.05f, 0.16f),
         })
         .Require<ParticleSystem>().PlaysWhenEnabled = false;
 
@@ -75,23 +76,24 @@ internal static class CreatureEffects
         Rate = 45,
         Lifetime = new(0.25f, 0.45f),
         Speed = new(5, 8),
-        Size = new(0.025f, 0.05f),
-        ColourOverLife = Gradient.Fading(Colour.Hex("#c8f0ffb0"), 0.25f, 0.5f),
+        Size = new(0.04f, 0.08f),
+        ColourOverLife = Gradient.Fading(Colour.Hex("#c8f0ff"), 0.25f, 0.5f),
         Stretch = 0.1f,
         FollowsEmitter = true,
     }, Blending.Additive);
 
     public static void Electricity(SceneObject effect) => effect
         .WithSound(SoundEffects.Electricity, reach: 20, loop: true)
-        .WithParticles(Dot, Crackle("#b4e6ff") with { Rate = 90, Speed = 5, Size = 0.05f, Stretch = 0.1f }, Blending.Additive)
+        .WithParticles(
+            Dot, Crackle("#b4e6ff") with { Rate = 90, Speed = 5, Size = 0.05f, Stretch = 0.1f }, Blending.Additive)
         .WithLayer(Spark, Crackle("#e6f8ff") with { Rate = 30, Size = new(0.2f, 0.55f), Spin = 200 }, Blending.Additive)
         .WithLayer(Dot, Crackle("#3c8cff40") with { Rate = 16, Size = new(1.2f, 2) }, Blending.Additive);
 
     /// <summary>Silt stirred up from the bottom.</summary>
-    public static void Silt(SceneObject effect) => effect.WithParticles(Puff, Cloud("#a8946c60") with
+    public static void Silt(SceneObject effect) => effect.WithParticles(Puff, Cloud("#b8a078a8") with
     {
         Shape = EmitterShape.Sphere(0.2f),
-        Rate = 8,
+        Rate = 14,
         Lifetime = new(1.5f, 2.5f),
         Speed = new(0.5f, 1.5f),
         Size = new(0.6f, 1.2f),

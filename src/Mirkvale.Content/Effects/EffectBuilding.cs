@@ -20,9 +20,9 @@ public static class EffectBuilding
     public static ParticleSettings Bubbles { get; } = new()
     {
         Lifetime = new(1, 2.2f),
-        Size = new(0.04f, 0.16f),
+        Size = new(0.06f, 0.2f),
         SizeOverLife = new Curve((0, 0.4f), (0.15f, 0.9f), (1, 1.1f)),
-        ColourOverLife = Gradient.Fading(Colour.Hex("#e2f8ffe0"), 0.03f, 0.75f),
+        ColourOverLife = Gradient.Fading(Colour.Hex("#f4fdff"), 0.03f, 0.75f),
         Drag = 2.2f,
         Buoyancy = 2.4f,
         Wobble = 0.3f,

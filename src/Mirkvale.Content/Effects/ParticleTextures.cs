@@ -18,7 +18,9 @@ public static class ParticleTextures
 
     /// <summary>A ragged cloud.</summary>
     public static Texture Puff { get; } = Paint("Puff", p =>
-        Within(p.Length() + 0.3f * Ragged(p * 1.7f), 0.9f, 0.8f) * Within(p.Length(), 1, 0.3f) * (0.8f + 0.4f * Ragged(p * 3)));
+        Within(p.Length() + 0.3f * Ragged(p * 1.7f), 0.9f, 0.8f)
+        * Within(p.Length(), 1, 0.3f)
+        * (0.8f + 0.4f * Ragged(p * 3)));
 
     /// <summary>A ripple, sharp outside and trailing off within.</summary>
     public static Texture Ring { get; } = Paint("Ring", p =>

@@ -15,7 +15,9 @@ public sealed partial class Gameplay
     public bool ControllerOn { get; private set; }
 
     private static bool IsUsingOtherControls =>
-        AnyHeld(Keyboard.Current, KeyboardSigns) || AnyHeld(Mouse.Current, MouseSigns) || MobileCtrLib.Instance is { Look: true };
+        AnyHeld(Keyboard.Current, KeyboardSigns)
+        || AnyHeld(Mouse.Current, MouseSigns)
+        || MobileCtrLib.Instance is { Look: true };
 
     protected override void OnFrame()
     {

@@ -22,7 +22,8 @@ public sealed class AudioLib : Component
 
     private void PlayDownload(WebReply reply)
     {
-        var clip = reply.Succeeded ? Peer.Current.Service<IAudioDecoder>()?.DecodeMp3(SceneObject.Name, reply.Body) : null;
+        var decoder = Peer.Current.Service<IAudioDecoder>();
+        var clip = reply.Succeeded ? decoder?.DecodeMp3(SceneObject.Name, reply.Body) : null;
         if (clip is null)
         {
             Log.Error($"Error downloading audio: {reply.Error ?? "the track cannot be decoded"}");
