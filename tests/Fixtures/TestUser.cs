@@ -3,7 +3,9 @@ using Mirkvale.Engine.Ui;
 
 namespace Mirkvale.Tests.Fixtures;
 
-/// <summary>Works a peer's screens through real input events. Widgets go by name, or by a path such as "Box/Ok".</summary>
+/// <summary>
+/// Works a peer's screens through real input events. Widgets go by name, or by a path such as "Box/Ok".
+/// </summary>
 /// <param name="runFrame">Steps the peer, and whatever else must keep up with it.</param>
 public sealed class TestUser(Peer peer, Action runFrame)
 {

@@ -2,7 +2,9 @@ using Mirkvale.Engine.Localisation;
 
 namespace Mirkvale.Content.Loading;
 
-/// <summary>The text tables: under <c>Data/Texts/</c>, a folder per language and in it a file per area of the game.</summary>
+/// <summary>
+/// The text tables: under <c>Data/Texts/</c>, a folder per language and in it a file per area of the game.
+/// </summary>
 public static class TextFiles
 {
     private static readonly Lazy<Dictionary<string, string>> English = new(() => Read("Texts/en"));

@@ -11,7 +11,8 @@ public static class Buttons
     {
         /// <summary>200 by 48, with the children "Caption/Label" and, if given, "Caption/Icon".</summary>
         /// <param name="colour">The accent for a screen's main action.</param>
-        public Button AddButton(string name, string key, Action? onClick = null, Colour? colour = null, Sprite? icon = null)
+        public Button AddButton(
+            string name, string key, Action? onClick = null, Colour? colour = null, Sprite? icon = null)
         {
             var face = colour ?? Theme.Steel;
             var button = parent.AddCard(name, onClick, face).Sized(200, 48);
@@ -24,7 +25,8 @@ public static class Buttons
         }
 
         /// <summary>A round button with the child "Icon".</summary>
-        public Button AddIconButton(string name, Sprite? icon, Action? onClick = null, float side = 48, Colour? colour = null)
+        public Button AddIconButton(
+            string name, Sprite? icon, Action? onClick = null, float side = 48, Colour? colour = null)
         {
             var button = parent.AddCard(name, onClick, colour ?? Theme.Steel, corner: side / 2).Sized(side);
             button.AddIcon("Icon", icon, side * 0.54f, Theme.TextOn(colour ?? Theme.Steel));
@@ -32,7 +34,8 @@ public static class Buttons
         }
 
         /// <summary>An empty button of no size, to be filled: a row of a list, a tile of a grid.</summary>
-        public Button AddCard(string name, Action? onClick = null, Colour? colour = null, float corner = Shapes.ControlCorner)
+        public Button AddCard(
+            string name, Action? onClick = null, Colour? colour = null, float corner = Shapes.ControlCorner)
         {
             var button = parent.AddFaced(name, new Button(), colour ?? Theme.Steel.Faded(0.5f), corner);
             button.Clicked += onClick;
@@ -75,7 +78,9 @@ public static class Buttons
         }
     }
 
-    /// <summary>Gives a control its hover, pressed and disabled looks, with the light around <paramref name="lit"/>.</summary>
+    /// <summary>
+    /// Gives a control its hover, pressed and disabled looks, with the light around <paramref name="lit"/>.
+    /// </summary>
     public static void LightUp(this Control control, Component lit, float corner)
     {
         var light = lit.AddImage("Light", Shapes.Glow(corner), Colour.Hex("#b8fff800")).Stretched().Floating();

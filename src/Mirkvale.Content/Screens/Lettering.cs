@@ -3,7 +3,9 @@ using Mirkvale.Engine.Ui;
 
 namespace Mirkvale.Content.Screens;
 
-/// <summary>Labels. Their text is a key of the tables, a fixed Chinese text, or anything that needs no translating.</summary>
+/// <summary>
+/// Labels. Their text is a key of the tables, a fixed Chinese text, or anything that needs no translating.
+/// </summary>
 public static class Lettering
 {
     extension(Component parent)

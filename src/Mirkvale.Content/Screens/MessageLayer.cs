@@ -21,7 +21,8 @@ public static class MessageLayer
         buttons.AddButton("Dismiss", "close", box.Close).Sized(170, 48);
         var ok = buttons.AddButton("Ok", "ok", box.Close, Theme.Accent).Sized(170, 48);
 
-        return layer.SceneObject.Add(new SysMsg { Node = box.Root, msgText = text, OkBtn = ok, LoadingUI = loading }).SceneObject;
+        layer.SceneObject.Add(new SysMsg { Node = box.Root, msgText = text, OkBtn = ok, LoadingUI = loading });
+        return layer.SceneObject;
     }
 
     private static SceneObject AddLoadingOverlay(Canvas layer)

@@ -64,7 +64,9 @@ public static class Placing
             part.LaidOut(new LineLayout { Alignment = new(0, 1 - align) }, spacing, padding, fit);
 
         public T AsGrid(float cellWidth, float cellHeight, float spacing = 12, float padding = 0, bool fit = false) =>
-            part.LaidOut(new GridLayout { CellSize = new(cellWidth, cellHeight), Alignment = Anchor.Top }, spacing, padding, fit);
+            part.LaidOut(
+                new GridLayout { CellSize = new(cellWidth, cellHeight), Alignment = Anchor.Top },
+                spacing, padding, fit);
 
         private T LaidOut(Layout layout, float spacing, float padding, bool fit)
         {

@@ -13,6 +13,7 @@ public static class ScreenContent
         TextFiles.Install();
         peer.Resources.Add(MessageLayer.Path, MessageLayer.Build);
         if (!peer.IsHeadless)
-            UiSystem.Current.Clicked += static _ => Audiomanager.Instance?.PlaySoundEffectR(SoundEffects.Click.Name, 1, false, raw: true);
+            UiSystem.Current.Clicked += static _ =>
+                Audiomanager.Instance?.PlaySoundEffectR(SoundEffects.Click.Name, 1, false, raw: true);
     }
 }

@@ -78,7 +78,8 @@ public static class Surfaces
             var veil = parent.AddVeil(name).Entering(startScale: 1);
             var dismissal = veil.SceneObject.Add<Dismissal>();
             var panel = veil.AddPanel("Panel").Sized(width, height).Entering();
-            var title = panel.AddLabel("Title", titleKey, Theme.HeadingText).At(Anchor.Top).Sized(0, titleHeight).Wide(64);
+            var title = panel.AddLabel("Title", titleKey, Theme.HeadingText)
+                .At(Anchor.Top).Sized(0, titleHeight).Wide(64);
             panel.AddDivider().At(Anchor.Top, 0, -titleHeight).Wide();
             var body = panel.AddBox("Body").Stretched(28, titleHeight + 16, 28, 24);
             var close = panel.AddIconButton("Close", Icons.Close, dismissal.Close, 36).At(Anchor.TopRight, -14, -14);

@@ -40,11 +40,11 @@ internal sealed class MouseLayer : WindowLayer
         {
             _positionAtCapture = _position;
             Raylib.DisableCursor();
-            return;
         }
-
-        Raylib.EnableCursor();
-        Raylib.SetMousePosition((int)_positionAtCapture.X, (int)_positionAtCapture.Y);
+        else
+        {
+            Raylib.EnableCursor();
+        }
     }
 
     private static unsafe void Prime(int button)
@@ -56,6 +56,9 @@ internal sealed class MouseLayer : WindowLayer
 
     private void ReadMotion(Mouse mouse)
     {
+        if (_settling > 0 && !_isCaptured)
+            Raylib.SetMousePosition((int)_positionAtCapture.X, (int)_positionAtCapture.Y);
+
         (var before, _position) = (_position, Raylib.GetMousePosition());
         if (_settling > 0)
             _settling--;

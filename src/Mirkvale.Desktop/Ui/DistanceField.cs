@@ -1,9 +1,13 @@
 namespace Mirkvale.Desktop.Ui;
 
-/// <summary>Turns a glyph's coverage into distances from its edge, which stay sharp at any size and give outlines.</summary>
+/// <summary>
+/// Turns a glyph's coverage into distances from its edge, which stay sharp at any size and give outlines.
+/// </summary>
 internal static class DistanceField
 {
-    /// <summary>Pixels added on each side, and the distance that the values 0 (outside) and 255 (inside) stand for.</summary>
+    /// <summary>
+    /// Pixels added on each side, and the distance that the values 0 (outside) and 255 (inside) stand for.
+    /// </summary>
     public const int Reach = 8;
 
     private const float Far = 4 * Reach * Reach;
@@ -28,11 +32,14 @@ internal static class DistanceField
         (toInk, toPaper) = (Spread(Spread(toInk, 1), width), Spread(Spread(toPaper, 1), width));
         var field = new byte[toInk.Length];
         for (var i = 0; i < field.Length; i++)
-            field[i] = (byte)(255.99f * Scalar.Clamp01(0.5f + (MathF.Sqrt(toPaper[i]) - MathF.Sqrt(toInk[i])) / (2 * Reach)));
+            field[i] =
+                (byte)(255.99f * Scalar.Clamp01(0.5f + (MathF.Sqrt(toPaper[i]) - MathF.Sqrt(toInk[i])) / (2 * Reach)));
         return field;
     }
 
-    /// <summary>One axis of the squared distance. The margin is wide enough that running over a row's end does no harm.</summary>
+    /// <summary>
+    /// One axis of the squared distance. The margin is wide enough that running over a row's end does no harm.
+    /// </summary>
     private static float[] Spread(float[] squares, int stride)
     {
         var spread = (float[])squares.Clone();

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Mirkvale.Desktop.Ui;
 
-/// <summary>A character's coverage, rows from the top. Lengths are pixels, from the pen on the baseline with y up.</summary>
+/// <summary>
+/// A character's coverage, rows from the top. Lengths are pixels, from the pen on the baseline with y up.
+/// </summary>
 public sealed record GlyphBitmap(int Width, int Height, byte[] Coverage, Vector2 TopLeft, float Advance);
 
 /// <summary>The game's one font. It needs no window.</summary>
@@ -30,7 +32,8 @@ public static class FontFile
             var coverage = new ReadOnlySpan<byte>(glyph->Image.Data, width * height).ToArray();
 
             // The advance comes rounded down.
-            var bitmap = glyph->AdvanceX == 0 ? null : new GlyphBitmap(width, height, coverage, topLeft, glyph->AdvanceX + 0.5f);
+            var bitmap =
+                glyph->AdvanceX == 0 ? null : new GlyphBitmap(width, height, coverage, topLeft, glyph->AdvanceX + 0.5f);
             Raylib.UnloadFontData(glyph, 1);
             return bitmap;
         }

@@ -3,7 +3,9 @@ using Raylib_cs;
 
 namespace Mirkvale.Desktop.Ui;
 
-/// <summary>The distance fields of the characters in use, packed in rows as they are first met. When full it starts over.</summary>
+/// <summary>
+/// The distance fields of the characters in use, packed in rows as they are first met. When full it starts over.
+/// </summary>
 internal sealed class GlyphAtlas : IFont, IDisposable
 {
     private const int Side = 3072;
@@ -27,14 +29,17 @@ internal sealed class GlyphAtlas : IFont, IDisposable
     public Glyph GlyphOf(char character)
     {
         if (!_glyphs.TryGetValue(character, out var glyph))
-            _glyphs[character] = glyph = FontFile.Rasterise(character) is { } bitmap ? Add(bitmap) : GlyphOf(Substitute);
+            _glyphs[character] = glyph = Load(character);
         return glyph;
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
 
-    private Glyph Add(GlyphBitmap bitmap)
+    private Glyph Load(char character)
     {
+        if (FontFile.Rasterise(character) is not { } bitmap)
+            return GlyphOf(Substitute);
+
         var size = new Vector2(bitmap.Width, bitmap.Height) + new Vector2(2 * DistanceField.Reach);
         var place = Reserve((int)size.X, (int)size.Y);
         Raylib.UpdateTextureRec(Texture, new Rectangle(place, size), DistanceField.Of(bitmap));
@@ -42,9 +47,11 @@ internal sealed class GlyphAtlas : IFont, IDisposable
         // One pixel is left off all round, so that filtering never reaches a neighbour.
         var low = bitmap.TopLeft - new Vector2(DistanceField.Reach, bitmap.Height + DistanceField.Reach);
         var sourceLow = new Vector2(place.X, Side - place.Y - size.Y);
-        return new Glyph(bitmap.Advance / FontFile.PixelsPerEm, Inner(low, FontFile.PixelsPerEm), Inner(sourceLow, Side));
+        return new Glyph(
+            bitmap.Advance / FontFile.PixelsPerEm, Inner(low, FontFile.PixelsPerEm), Inner(sourceLow, Side));
 
-        Rect Inner(Vector2 corner, float unit) => new((corner + Vector2.One) / unit, (corner + size - Vector2.One) / unit);
+        Rect Inner(Vector2 corner, float unit) =>
+            new((corner + Vector2.One) / unit, (corner + size - Vector2.One) / unit);
     }
 
     private Vector2 Reserve(int width, int height)

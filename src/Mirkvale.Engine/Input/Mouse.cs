@@ -7,7 +7,9 @@ public enum MouseButton
     Middle,
 }
 
-/// <summary>The pointer. Positions and motion are pixels, x to the right and y up from the window's bottom left.</summary>
+/// <summary>
+/// The pointer. Positions and motion are pixels, x to the right and y up from the window's bottom left.
+/// </summary>
 public sealed class Mouse : ButtonStates<MouseButton>
 {
     private Vector2 _motion;
@@ -25,7 +27,9 @@ public sealed class Mouse : ButtonStates<MouseButton>
     /// <summary>Notches turned for this frame; positive away from the user.</summary>
     public float Wheel => _sumsFrame == Clock.Frame ? _wheel : 0;
 
-    /// <summary>Set by the game to hide the pointer and get motion without limit. The UI ignores a captured pointer.</summary>
+    /// <summary>
+    /// Set by the game to hide the pointer and get motion without limit. The UI ignores a captured pointer.
+    /// </summary>
     public bool IsCaptured { get; set; }
 
     /// <summary>Puts the pointer somewhere without any motion.</summary>

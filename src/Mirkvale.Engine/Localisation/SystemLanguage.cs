@@ -11,9 +11,12 @@ public static class SystemLanguage
     public static Language Detect()
     {
         string[] variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-        var tag = variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => value is { Length: > 0 });
+        var tag = variables.Select(Environment.GetEnvironmentVariable)
+            .FirstOrDefault(value => value is { Length: > 0 });
         if (tag is null && OperatingSystem.IsWindows())
-            return (GetUserDefaultUILanguage() & WindowsLanguageMask) == WindowsChinese ? Language.Chinese : Language.English;
+            return (GetUserDefaultUILanguage() & WindowsLanguageMask) == WindowsChinese
+                ? Language.Chinese
+                : Language.English;
         return Texts.LanguageOf(tag);
     }
 

@@ -24,7 +24,9 @@ public static class Texts
     /// <inheritdoc cref="TextTables.Translate"/>
     public static string Translate(string text) => Tables.Translate(text);
 
-    /// <summary>The language of a tag such as "en", "zh-Hans" or "zh_CN.UTF-8"; English for any that has no table.</summary>
+    /// <summary>
+    /// The language of a tag such as "en", "zh-Hans" or "zh_CN.UTF-8"; English for any that has no table.
+    /// </summary>
     public static Language LanguageOf(string? tag) =>
         tag?.StartsWith("zh", StringComparison.OrdinalIgnoreCase) == true ? Language.Chinese : Language.English;
 }

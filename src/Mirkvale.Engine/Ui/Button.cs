@@ -2,7 +2,9 @@ namespace Mirkvale.Engine.Ui;
 
 public class Button : Control
 {
-    /// <summary>In a copy, a handler that is a method of a copied component is the copy's; a lambda stays as it was.</summary>
+    /// <summary>
+    /// In a copy, a handler that is a method of a copied component is the copy's; a lambda stays as it was.
+    /// </summary>
     public event Action? Clicked;
 
     protected internal override bool TakesDrags => false;

@@ -47,8 +47,8 @@ public sealed class DrawList
         UiVertex Corner(Vector2 at, Colour colour) => Vertex(rect.At(at), source.At(at), colour) with { Ink = ink };
     }
 
-    internal UiVertex Vertex(Vector2 point, Vector2 source, Colour colour) =>
-        new(Vector2.Transform(point, ToScreen), new(source.X, 1 - source.Y), colour with { A = colour.A * Alpha }, default);
+    internal UiVertex Vertex(Vector2 point, Vector2 source, Colour colour) => new(
+        Vector2.Transform(point, ToScreen), new(source.X, 1 - source.Y), colour with { A = colour.A * Alpha }, default);
 
     internal void AddTriangles(Texture? texture, params ReadOnlySpan<UiVertex> corners)
     {

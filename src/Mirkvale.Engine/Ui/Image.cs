@@ -84,7 +84,8 @@ public sealed class Image : Graphic
             if (shown.IsEmpty)
                 continue;
 
-            var whole = new Rect(Cut(Rect.Unit, sourceBorder, column, row), Cut(Rect.Unit, sourceBorder, column + 1, row + 1));
+            var whole = new Rect(
+                Cut(Rect.Unit, sourceBorder, column, row), Cut(Rect.Unit, sourceBorder, column + 1, row + 1));
             var source = new Rect(whole.At(slice.FractionOf(shown.Min)), whole.At(slice.FractionOf(shown.Max)));
             var (bottom, top) = (ColourAt(rect.FractionOf(shown.Min)), ColourAt(rect.FractionOf(shown.Max)));
             list.AddQuad(sprite.Texture, shown, source, bottom, top);

@@ -50,7 +50,8 @@ public sealed partial class Label : IArranger
             var glyph = _typeset.Font.GlyphOf(letter.Character);
             var (pen, em) = (origin + letter.Position * _shrink, letter.Size * _shrink);
             var colour = (backing ?? letter.Colour) is { } own ? own with { A = own.A * Colour.A } : Colour;
-            list.AddQuad(null, new Rect(pen + glyph.Box.Min * em, pen + glyph.Box.Max * em), glyph.Source, colour, colour, ink);
+            list.AddQuad(
+                null, new Rect(pen + glyph.Box.Min * em, pen + glyph.Box.Max * em), glyph.Source, colour, colour, ink);
         }
     }
 
@@ -59,7 +60,8 @@ public sealed partial class Label : IArranger
         if (SizesWidget)
             size[Wraps ? 1 : 0] = 0;
         var wanted = new Typesetting(
-            Text, Texts.Tables.Revision, UiSystem.Current.Font, FontSize, size, Alignment.X, (Wraps, ShrinksToFit, HasTags));
+            Text, Texts.Tables.Revision, UiSystem.Current.Font, FontSize, size, Alignment.X,
+            (Wraps, ShrinksToFit, HasTags));
         if (wanted == _typeset)
             return;
 
@@ -79,5 +81,6 @@ public sealed partial class Label : IArranger
 
     /// <summary>All that the placing of the letters depends on.</summary>
     private readonly record struct Typesetting(
-        string Text, int Revision, IFont Font, float FontSize, Vector2 Room, float Alignment, (bool, bool, bool) Switches);
+        string Text, int Revision, IFont Font, float FontSize, Vector2 Room, float Alignment,
+        (bool, bool, bool) Switches);
 }

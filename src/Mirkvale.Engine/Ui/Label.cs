@@ -2,7 +2,9 @@ using Mirkvale.Engine.Localisation;
 
 namespace Mirkvale.Engine.Ui;
 
-/// <summary>A text in the chosen language, with size and colour tags. Fixed Chinese texts are translated as they show.</summary>
+/// <summary>
+/// A text in the chosen language, with size and colour tags. Fixed Chinese texts are translated as they show.
+/// </summary>
 public sealed partial class Label : Graphic
 {
     private string _text = "";

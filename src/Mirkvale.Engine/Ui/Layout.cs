@@ -8,7 +8,9 @@ public abstract class Layout : Component, IArranger
     /// <summary>Kept free at the ends.</summary>
     public float Padding { get; set; }
 
-    /// <summary>Where the children gather when there is room to spare: one of the <see cref="Anchor"/> places.</summary>
+    /// <summary>
+    /// Where the children gather when there is room to spare: one of the <see cref="Anchor"/> places.
+    /// </summary>
     public Vector2 Alignment { get; set; } = Anchor.TopLeft;
 
     /// <summary>Makes its own widget as long as the children need.</summary>

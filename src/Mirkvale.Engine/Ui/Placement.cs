@@ -15,7 +15,8 @@ public readonly record struct Placement(Rect Rect, Matrix3x2 ToScreen)
 
     /// <summary>Above any canvas, and for null, there is the window.</summary>
     public static Placement Of(SceneObject? node) =>
-        node is null ? Canvas.WindowPlacement : node.Get<Canvas>()?.Placement ?? Of(node.Transform.Parent?.SceneObject).Place(node);
+        node is null ? Canvas.WindowPlacement
+        : node.Get<Canvas>()?.Placement ?? Of(node.Transform.Parent?.SceneObject).Place(node);
 
     /// <summary>A pixel in the rectangle's own units; the pivot when the object is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 pixel) =>

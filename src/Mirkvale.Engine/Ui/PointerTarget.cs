@@ -12,7 +12,9 @@ public class PointerTarget : Component
 {
     public event Action? Pressed;
 
-    /// <summary>Follows every press, wherever the pointer is by then, even if the target was switched off meanwhile.</summary>
+    /// <summary>
+    /// Follows every press, wherever the pointer is by then, even if the target was switched off meanwhile.
+    /// </summary>
     public event Action? Released;
 
     public event Action? Entered;
@@ -25,7 +27,9 @@ public class PointerTarget : Component
     [field: NotCopied]
     public bool IsPressed { get; private set; }
 
-    /// <summary>When false, a drag that starts here is given up to a target above that wants it, such as a list.</summary>
+    /// <summary>
+    /// When false, a drag that starts here is given up to a target above that wants it, such as a list.
+    /// </summary>
     protected internal virtual bool TakesDrags => true;
 
     protected internal virtual bool TakesWheel => false;

@@ -9,7 +9,9 @@ internal record struct Letter(char Character, float Size, Colour? Colour)
     public Vector2 Position { get; set; }
 }
 
-/// <summary>Reads <c>&lt;size=50&gt;</c> and <c>&lt;color=green&gt;</c> or <c>#rrggbb</c>; anything else is text.</summary>
+/// <summary>
+/// Reads <c>&lt;size=50&gt;</c> and <c>&lt;color=green&gt;</c> or <c>#rrggbb</c>; anything else is text.
+/// </summary>
 internal static class RichText
 {
     private const float LargestSize = 200;

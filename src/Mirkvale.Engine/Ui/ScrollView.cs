@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Ui;
 
-/// <summary>Moves a child that is longer than its object, by wheel and by drag. The object's widget should clip.</summary>
+/// <summary>
+/// Moves a child that is longer than its object, by wheel and by drag. The object's widget should clip.
+/// </summary>
 public sealed class ScrollView : PointerTarget, IArranger
 {
     private const float UnitsPerNotch = 80;
@@ -55,7 +57,8 @@ public sealed class ScrollView : PointerTarget, IArranger
     protected internal override void OnPointerDrag(PointerEvent pointer)
     {
         var view = Placement.Of(SceneObject);
-        var moved = Vector2.Dot(view.ToLocal(pointer.Position) - view.ToLocal(pointer.Position - pointer.Motion), Onward);
+        var moved = Vector2.Dot(
+            view.ToLocal(pointer.Position) - view.ToLocal(pointer.Position - pointer.Motion), Onward);
         var gain = _holdsThumb ? -Scalar.Ratio(Overflow, _viewLength * (1 - ThumbLength)) : 1;
         _shown = Scroll = Scalar.Clamp(Scroll + moved * gain, 0, Overflow);
     }

@@ -24,7 +24,9 @@ public sealed class UiSystem
     /// <summary>The window gives its own; without one, text is measured roughly.</summary>
     public IFont Font { get; set; } = new EstimatedFont();
 
-    /// <summary>The topmost object that stops the pointer; null over the world and while the pointer is captured.</summary>
+    /// <summary>
+    /// The topmost object that stops the pointer; null over the world and while the pointer is captured.
+    /// </summary>
     public SceneObject? UnderPointer => Mouse.Current.IsCaptured ? null : ObjectAt(Mouse.Current.Position);
 
     public bool IsPointerOverUi => UnderPointer is not null;

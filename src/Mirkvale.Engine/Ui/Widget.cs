@@ -7,7 +7,9 @@ namespace Mirkvale.Engine.Ui;
 /// </summary>
 public sealed class Widget : Component
 {
-    /// <summary>With <see cref="AnchorMax"/>, the part of the parent that the widget follows, as fractions of it.</summary>
+    /// <summary>
+    /// With <see cref="AnchorMax"/>, the part of the parent that the widget follows, as fractions of it.
+    /// </summary>
     public Vector2 AnchorMin { get; set; } = Anchor.Center;
 
     public Vector2 AnchorMax { get; set; } = Anchor.Center;

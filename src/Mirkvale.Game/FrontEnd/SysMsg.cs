@@ -2,7 +2,9 @@ using Mirkvale.Engine.Ui;
 
 namespace Mirkvale.Game.FrontEnd;
 
-/// <summary>The layer above every screen: a message box with an optional OK action, and an overlay that covers waits.</summary>
+/// <summary>
+/// The layer above every screen: a message box with an optional OK action, and an overlay that covers waits.
+/// </summary>
 public sealed class SysMsg : Component
 {
     public static SysMsg? Instance => Scene.Single<SysMsg>();
@@ -21,7 +23,9 @@ public sealed class SysMsg : Component
 
     public Action? OkEv { get; private set; }
 
-    /// <summary>Shows a message in place of any that is still up; with an action, also the OK button that runs it.</summary>
+    /// <summary>
+    /// Shows a message in place of any that is still up; with an action, also the OK button that runs it.
+    /// </summary>
     public void BuildMsg(string msg, Action? act = null)
     {
         (msgText.Text, OkEv) = (msg, act);

@@ -36,7 +36,8 @@ public sealed class PointerTests : UiFixture
         User.PointAt("Ok");
 
         button.Interactable = reason != "disabled";
-        frame.Add(new CanvasGroup { Interactable = reason != "group disabled", BlocksPointer = reason != "group lets through" });
+        var group = frame.Add<CanvasGroup>();
+        (group.Interactable, group.BlocksPointer) = (reason != "group disabled", reason != "group lets through");
         frame.Require<Widget>().Clips = reason == "clipped";
         Mouse.Current.IsCaptured = reason == "captured";
         var other = new SceneObject("Other");
@@ -53,8 +54,8 @@ public sealed class PointerTests : UiFixture
     public void AListScrollsByWheelAndByADragThatStartsOnARow()
     {
         var view = Box(Root, "List", 200, 200);
-        var content = view.AddChild("Content")
-            .Add(new Widget { AnchorMin = Anchor.Top, AnchorMax = Anchor.Top, Pivot = Anchor.Top, Size = new(200, 300) });
+        var content = Box(view, "Content", 200, 300).Require<Widget>();
+        content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.Top;
         view.Add(new ScrollView { Content = content });
         Listen(Box(content.SceneObject, "Row", 200, 80));
 
@@ -109,7 +110,8 @@ public sealed class PointerTests : UiFixture
             Test.RunFrames();
             Assert.Equal(
                 expected,
-                (keyboard.WasPressed(Key.Space), keyboard.IsHeld(Key.Space), keyboard.WasReleased(Key.Space), mouse.Motion));
+                (keyboard.WasPressed(Key.Space), keyboard.IsHeld(Key.Space), keyboard.WasReleased(Key.Space),
+                    mouse.Motion));
         }
     }
 

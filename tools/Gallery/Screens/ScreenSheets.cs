@@ -7,7 +7,9 @@ using Mirkvale.Engine.Ui;
 
 namespace Mirkvale.Gallery.Screens;
 
-/// <summary>Marks a static method of the gallery that puts a screen, filled with examples, into an empty scene.</summary>
+/// <summary>
+/// Marks a static method of the gallery that puts a screen, filled with examples, into an empty scene.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class ScreenSampleAttribute : Attribute;
 

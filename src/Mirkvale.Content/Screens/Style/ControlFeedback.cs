@@ -2,7 +2,9 @@ using Mirkvale.Engine.Ui;
 
 namespace Mirkvale.Content.Screens.Style;
 
-/// <summary>Lights a control under the pointer, dips it while it is pressed and fades it while it is not usable.</summary>
+/// <summary>
+/// Lights a control under the pointer, dips it while it is pressed and fades it while it is not usable.
+/// </summary>
 public sealed class ControlFeedback : Component
 {
     private const float ChangePerSecond = 10;

@@ -94,14 +94,16 @@ public static class Icons
 
     public static Sprite Fish { get; } = Icon(
         ((Circle(0.2f, -0.36f, 0.82f) & Circle(0.2f, 0.36f, 0.82f))
-        | Polygon((-0.35f, 0), (-0.88f, 0.42f), (-0.75f, 0), (-0.88f, -0.42f)).Grown(0.04f)) - Circle(0.52f, 0.08f, 0.09f));
+        | Polygon((-0.35f, 0), (-0.88f, 0.42f), (-0.75f, 0), (-0.88f, -0.42f)).Grown(0.04f))
+        - Circle(0.52f, 0.08f, 0.09f));
 
     public static Sprite Globe { get; } = Icon(
         Circle(0, 0, 0.78f).Outlined(0.08f) | Line((-0.75f, 0), (0.75f, 0)).Grown(-0.04f)
         | (Circle(0.7f, 0, 1.05f) & Circle(-0.7f, 0, 1.05f)).Outlined(0.07f));
 
     public static Sprite Sound { get; } = Icon(
-        Polygon((-0.8f, 0.24f), (-0.45f, 0.24f), (0, 0.62f), (0, -0.62f), (-0.45f, -0.24f), (-0.8f, -0.24f)).Grown(0.05f)
+        Polygon((-0.8f, 0.24f), (-0.45f, 0.24f), (0, 0.62f), (0, -0.62f), (-0.45f, -0.24f), (-0.8f, -0.24f))
+            .Grown(0.05f)
         | (Circle(0, 0, 0.62f).Outlined(0.18f).Outlined(0.07f) & Polygon((0, 0), (1, 1), (1, -1))));
 
     public static Sprite Chat { get; } = Icon(

@@ -23,16 +23,19 @@ public static class Shapes
     public static Sprite Disc { get; } = Figure.Circle(0, 0, 0.985f).ToIcon(nameof(Disc), DiscPixels);
 
     /// <summary>A round patch of light.</summary>
-    public static Sprite Halo { get; } = Soft(nameof(Halo), uv => MathF.Pow(1 - Scalar.SmoothStep(0, 1, FromMiddle(uv)), 1.5f));
+    public static Sprite Halo { get; } =
+        Soft(nameof(Halo), uv => MathF.Pow(1 - Scalar.SmoothStep(0, 1, FromMiddle(uv)), 1.5f));
 
     /// <summary>Clear in the middle and dense in the corners.</summary>
-    public static Sprite Vignette { get; } = Soft(nameof(Vignette), uv => Scalar.SmoothStep(0.45f, 1.45f, FromMiddle(uv)));
+    public static Sprite Vignette { get; } =
+        Soft(nameof(Vignette), uv => Scalar.SmoothStep(0.45f, 1.45f, FromMiddle(uv)));
 
     /// <summary>A line that fades towards both ends.</summary>
     public static Sprite Streak { get; } = new(PaintedTexture.From(
         nameof(Streak), 128, 1, uv => White(Scalar.SmoothStep(0.5f, 0.1f, MathF.Abs(uv.X - 0.5f)))));
 
-    public static Sprite Rounded(float corner = ControlCorner) => Sliced($"Rounded {corner}", corner, 1, d => White(Within(d)));
+    public static Sprite Rounded(float corner = ControlCorner) =>
+        Sliced($"Rounded {corner}", corner, 1, d => White(Within(d)));
 
     /// <summary>Like <see cref="Rounded"/>, a little darker inside a bright rim.</summary>
     public static Sprite Rimmed(float corner = ControlCorner) =>
