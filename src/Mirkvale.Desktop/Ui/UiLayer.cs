@@ -37,6 +37,9 @@ internal sealed class UiLayer(Device device, TextureCache textures) : WindowLaye
         Rlgl.UnloadVertexArray(_vertexArray);
     }
 
+    private static string ShaderOf(in UiBatch batch) =>
+        batch.Texture is null ? "UiText" : batch.Texture == Engine.Ui.DrawList.Blank ? "UiPlain" : "UiPicture";
+
     private void Upload(ReadOnlySpan<UiVertex> vertices)
     {
         _vertices.Clear();
@@ -54,7 +57,7 @@ internal sealed class UiLayer(Device device, TextureCache textures) : WindowLaye
     private void Draw(in UiBatch batch)
     {
         var picture = batch.Texture is null ? _font.Texture : textures.Get(batch.Texture);
-        var shader = device.Shaders.Get("UiVertex", batch.Texture is null ? "UiText" : "UiPicture");
+        var shader = device.Shaders.Get("UiVertex", ShaderOf(batch));
         shader.Use();
         shader.Set("windowSize", Display.Current.Size);
         shader.Set("fieldEms", 2 * DistanceField.Reach / FontFile.PixelsPerEm);

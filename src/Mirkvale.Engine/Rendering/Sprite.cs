@@ -9,4 +9,7 @@ public sealed record Sprite(Texture Texture, float Border = 0)
 
     /// <summary>Canvas units by which the picture overhangs its rectangle on each side, for a glow or a shadow.</summary>
     public float Overhang { get; init; }
+
+    /// <summary>The one colour inside the border, if it has only one: plain colour is far cheaper to draw.</summary>
+    public Colour? Middle { get; init; }
 }

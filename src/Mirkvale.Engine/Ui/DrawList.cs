@@ -18,6 +18,9 @@ public sealed class DrawList
     private readonly List<UiVertex> _vertices = [];
     private readonly List<UiBatch> _batches = [];
 
+    /// <summary>The white picture of plain colour, which a window need not sample.</summary>
+    public static Texture Blank { get; } = PaintedTexture.From("Blank", 1, 1, _ => Colour.White);
+
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);

@@ -19,8 +19,9 @@ public enum FillMode
 public sealed class Image : Graphic
 {
     private const int Octants = 8;
+    private const int MiddleSlice = 4;
 
-    private static readonly Sprite Plain = new(PaintedTexture.From("Plain", 1, 1, _ => Colour.White));
+    private static readonly Sprite Plain = new(DrawList.Blank);
 
     public Sprite? Sprite { get; set; }
 
@@ -76,6 +77,7 @@ public sealed class Image : Graphic
     {
         var border = new Vector2(MathF.Min(sprite.Border / sprite.Density, MathF.Min(rect.Size.X, rect.Size.Y) / 2));
         var filled = new Rect(rect.At(FilledPart.Min), rect.At(FilledPart.Max));
+        (Rect Rect, Colour Bottom, Colour Top) plain = default;
         for (var i = 0; i < 9; i++)
         {
             var (row, column) = Math.DivRem(i, 3);
@@ -88,8 +90,14 @@ public sealed class Image : Graphic
                 Cut(Rect.Unit, sourceBorder, column, row), Cut(Rect.Unit, sourceBorder, column + 1, row + 1));
             var source = new Rect(whole.At(slice.FractionOf(shown.Min)), whole.At(slice.FractionOf(shown.Max)));
             var (bottom, top) = (ColourAt(rect.FractionOf(shown.Min)), ColourAt(rect.FractionOf(shown.Max)));
-            list.AddQuad(sprite.Texture, shown, source, bottom, top);
+            if (i == MiddleSlice && sprite.Middle is { } middle)
+                plain = (shown, bottom * middle, top * middle);
+            else
+                list.AddQuad(sprite.Texture, shown, source, bottom, top);
         }
+
+        // Last, so that the border stays one batch.
+        list.AddQuad(DrawList.Blank, plain.Rect, Rect.Unit, plain.Bottom, plain.Top);
     }
 
     private void DrawSector(Texture texture, Rect rect, DrawList list)

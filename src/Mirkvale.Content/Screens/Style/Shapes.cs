@@ -80,6 +80,7 @@ public static class Shapes
             var side = pixels / Density;
             var shape = Figure.Box(side / 2, side / 2, side - 2 * overhang, side - 2 * overhang, corner);
             var texture = PaintedTexture.From(name, pixels, pixels, uv => paint(shape.DistanceTo(uv * side)));
-            return new Sprite(texture, border + 1) { Density = Density, Overhang = overhang };
+            var middle = paint(shape.DistanceTo(new Vector2(side / 2)));
+            return new Sprite(texture, border + 1) { Density = Density, Overhang = overhang, Middle = middle };
         });
 }
