@@ -6,7 +6,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Gallery;
 
-/// <summary>Every species from the side, as its player sees it, and biting; then the foods and the bite hints.</summary>
+/// <summary>
+/// Every species from the side, as its player sees it, biting and as an icon; then foods and bite hints.
+/// </summary>
 internal static class CreatureSheets
 {
     private const int Columns = 4;
@@ -17,9 +19,9 @@ internal static class CreatureSheets
 
     private static readonly View[] Views =
     [
-        new("side", From: new(4.4f, 0.35f, 0), At: default, Clip: "Idle", Phase: 0),
-        new("behind", From: new(-0.8f, 1.6f, -3.7f), At: default, Clip: "Swim", Phase: 0.3f),
-        new("bite", From: new(2.1f, -0.1f, 2.9f), At: new(0, 0, 0.35f), Clip: "OpenMouth", Phase: 0.5f),
+        new("side", From: new(5.2f, 0.4f, 0), At: default, Clip: "Idle", Phase: 0),
+        new("behind", From: new(-1.5f, 2.2f, -3.9f), At: default, Clip: "Swim", Phase: 0.3f),
+        new("bite", From: new(3, 0.3f, 3.2f), At: new(0, 0, 0.35f), Clip: "OpenMouth", Phase: 0.5f),
     ];
 
     public static void Draw(Studio studio)
@@ -32,19 +34,30 @@ internal static class CreatureSheets
             {
                 var sheet = new ContactSheet(columns);
                 foreach (var name in species)
-                    sheet.Add(name, Shoot(studio, view, width, stand => Pose(BodyLibrary.Get(name).AttachTo(stand), view)));
+                    sheet.Add(name, Shoot(studio, view, width, stand => Pose(name, stand, view)));
                 studio.Save($"creatures-{view.Name}-{page + 1}", sheet);
             }
         }
 
+        if (names.Count > 0)
+            DrawPortraits(studio, names);
         if (studio.Wants("foods"))
             DrawFoods(studio);
+    }
+
+    private static void DrawPortraits(Studio studio, List<string> names)
+    {
+        using var peer = Studio.NewPeer();
+        var sheet = new ContactSheet(columns: 10);
+        foreach (var name in names)
+            sheet.Add(name, studio.Window.Capture(peer, BodyLibrary.Get(name).Portrait));
+        studio.Save("creatures-portraits", sheet);
     }
 
     private static void DrawFoods(Studio studio)
     {
         var sheet = new ContactSheet(columns: 6);
-        var view = Views[0] with { From = new Vector3(2, 1.3f, 1.1f) };
+        var view = Views[0] with { From = new Vector3(2.6f, 1.7f, 1.4f) };
         foreach (var food in FoodModels.All)
             sheet.Add(food.Mesh.Name, Shoot(studio, view, 300, stand => food.AttachTo(stand)));
 
@@ -56,8 +69,9 @@ internal static class CreatureSheets
     }
 
     /// <summary>A biting animal also shows its first blend shape.</summary>
-    private static void Pose(BodyModel model, View view)
+    private static void Pose(string species, SceneObject stand, View view)
     {
+        var model = BodyLibrary.Get(species).AttachTo(stand);
         if (model.Animation[view.Clip] is { } state)
             (state.Enabled, state.Weight, state.Speed, state.NormalizedTime) = (true, 1, 0, view.Phase);
         model.Renderer.BlendShapeWeights[0] = view == Views[^1] ? 100 : 0;

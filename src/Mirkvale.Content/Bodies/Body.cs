@@ -4,7 +4,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Bodies;
 
-/// <summary>A species' model, immutable and shared by every peer. Positions are in the model's space, at rest.</summary>
+/// <summary>
+/// A species' model, immutable and shared by every peer. Positions are in the model's space, at rest.
+/// </summary>
 public sealed class Body
 {
     private const float FarDetailDistance = 24;
@@ -41,7 +43,9 @@ public sealed class Body
         return material;
     }
 
-    /// <summary>Adds a child "Model" that holds the animation player, the bones and a child "Skin" with the renderer.</summary>
+    /// <summary>
+    /// Adds a child "Model" that holds the animation player, the bones and a child "Skin" with the renderer.
+    /// </summary>
     public BodyModel AttachTo(SceneObject owner)
     {
         var model = owner.AddChild("Model");

@@ -81,7 +81,9 @@ public sealed class BodyBuilder(string name)
     }
 }
 
-/// <summary>One making of a body's mesh: at one level of detail, and at rest or in the blend shape of that name.</summary>
+/// <summary>
+/// One making of a body's mesh: at one level of detail, and at rest or in the blend shape of that name.
+/// </summary>
 public sealed record Sculpture(MeshBuilder Mesh, bool IsNear, string? Shape)
 {
     public int Steps(int near, int far) => IsNear ? near : far;

@@ -11,10 +11,24 @@ public static class BodyLibrary
 
     private static readonly ConcurrentDictionary<string, Body> Built = new();
 
-    public static IEnumerable<string> Names => DataFiles.In(Folder).Select(path => Path.GetFileNameWithoutExtension(path));
+    public static IEnumerable<string> Names =>
+        DataFiles.In(Folder).Select(path => Path.GetFileNameWithoutExtension(path));
 
-    public static Body Get(string species) =>
-        Built.GetOrAdd(species, static name => DataFiles.Read<SpeciesFile>($"{Folder}/{name}.json").Body.Build(name));
+    public static Body Get(string species) => Built.GetOrAdd(species, Load);
+
+    private static Body Load(string species)
+    {
+        var path = $"{Folder}/{species}.json";
+        var plan = DataFiles.Read<SpeciesFile>(path).Body;
+        try
+        {
+            return plan.Build(species);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ContentException(path, "$.body", e.Message);
+        }
+    }
 
     [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Skip)]
     private sealed record SpeciesFile(BodyPlan Body);

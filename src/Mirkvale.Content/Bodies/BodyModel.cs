@@ -13,7 +13,9 @@ public sealed record BodyModel(Body Body, AnimationPlayer Animation, SkinnedMesh
 
     public Transform? Jaw => Find(Bone.Jaw);
 
-    /// <summary>From the body to the tip. Each points along its own −z, so half a turn about y makes it look down the chain.</summary>
+    /// <summary>
+    /// From the body to the tip. Each points along its own −z, so half a turn about y makes it look down the chain.
+    /// </summary>
     public Transform[] Tail => [.. Body.Landmarks.Tail.Select(TransformOf)];
 
     public Transform[] SideFins => [.. Body.Landmarks.SideFins.Select(TransformOf)];

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Mirkvale.Content.Bodies.Plans;
+using Mirkvale.Content.Bodies.Rigging;
 
 namespace Mirkvale.Content.Bodies;
 
@@ -10,17 +11,22 @@ namespace Mirkvale.Content.Bodies;
 [JsonPolymorphic(TypeDiscriminatorPropertyName = "plan")]
 [JsonDerivedType(typeof(FishPlan), "fish")]
 [JsonDerivedType(typeof(SharkPlan), "shark")]
+[JsonDerivedType(typeof(ArmouredFishPlan), "armoured")]
 [JsonDerivedType(typeof(EelPlan), "eel")]
 public abstract record BodyPlan
 {
     /// <summary>0 is matt, 1 is wet and shiny.</summary>
     public float Gloss { get; init; } = 0.55f;
 
+    /// <summary>Clips beyond the plan's own.</summary>
+    public IReadOnlyList<SwingClip> Clips { get; init; } = [];
+
     /// <summary>Quick, since no mesh or texture is made until it is drawn.</summary>
     public Body Build(string name)
     {
         var body = new BodyBuilder(name) { Gloss = Gloss };
         Assemble(body);
+        body.Clips.AddRange(Clips.Select(clip => clip.Build(body.Skeleton)));
         return body.Build();
     }
 

@@ -18,5 +18,6 @@ public sealed record FoodModel(Mesh Mesh, Texture? Texture = null)
 
     /// <summary>Adds a child "Model" with the renderer.</summary>
     public MeshRenderer AttachTo(SceneObject owner) =>
-        owner.AddChild("Model").Add(new MeshRenderer { Mesh = Mesh, SharedMaterial = NewMaterial(), CastsShadows = false });
+        owner.AddChild("Model").Add(
+            new MeshRenderer { Mesh = Mesh, SharedMaterial = NewMaterial(), CastsShadows = false });
 }

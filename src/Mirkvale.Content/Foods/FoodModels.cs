@@ -18,14 +18,16 @@ public static class FoodModels
 
     public static FoodModel Shrimp { get; } = Sculpted(nameof(Shrimp), AnimalFoods.Shrimp);
 
-    public static FoodModel Plancton { get; } = Sculpted(nameof(Plancton), food => food.Cluster(Colour.Hex("#b6ff8a50"), 22, 0.04f, 0.45f));
+    public static FoodModel Plancton { get; } =
+        Sculpted(nameof(Plancton), food => food.Cluster(Colour.Hex("#7ae04ac8"), 22, 0.04f, 0.45f));
 
     public static FoodModel PassiveFloater { get; } =
-        Sculpted(nameof(PassiveFloater), food => food.Cluster(Colour.Hex("#ff9a3ca0"), 12, 0.13f, 0.27f));
+        Sculpted(nameof(PassiveFloater), food => food.Cluster(Colour.Hex("#ff7420e8"), 12, 0.13f, 0.27f));
 
     /// <summary>The kinds of seabed food.</summary>
     public static IReadOnlyList<FoodModel> Bumphs { get; } =
-        [Sculpted("Clam", AnimalFoods.Clam), Sculpted("Starfish", AnimalFoods.Starfish), Sculpted("Urchin", AnimalFoods.Urchin)];
+        [Sculpted("Clam", AnimalFoods.Clam), Sculpted("Starfish", AnimalFoods.Starfish),
+            Sculpted("Urchin", AnimalFoods.Urchin)];
 
     public static FoodModel SwampHiddenFood { get; } = Sculpted(nameof(SwampHiddenFood), AnimalFoods.Grub);
 
@@ -35,10 +37,12 @@ public static class FoodModels
 
     /// <summary>The kinds of candy.</summary>
     public static IReadOnlyList<FoodModel> Sugars { get; } =
-        [Sculpted("Toffee", Treats.Toffee), Sculpted("CandyCorn", Treats.CandyCorn), Sculpted("CandyCane", Treats.CandyCane)];
+        [Sculpted("Toffee", Treats.Toffee), Sculpted("CandyCorn", Treats.CandyCorn),
+            Sculpted("CandyCane", Treats.CandyCane)];
 
     public static IEnumerable<FoodModel> All =>
-        [Meat, MechanicalMeat, Bone, Sardine, Shrimp, Plancton, PassiveFloater, .. Bumphs, SwampHiddenFood, LightFood, Fruit, .. Sugars];
+        [Meat, MechanicalMeat, Bone, Sardine, Shrimp, Plancton, PassiveFloater, .. Bumphs, SwampHiddenFood, LightFood,
+            Fruit, .. Sugars];
 
     private static FoodModel Sculpted(string name, Action<FoodSculptor> sculpt) =>
         new(new Mesh(name, Bounds.Around(Vector3.Zero, new Vector3(1.2f)), () =>
@@ -53,6 +57,7 @@ public static class FoodModels
     {
         var body = DataFiles.Read<BodyPlan>($"Models/{name}.json").Build(name);
         return new FoodModel(
-            new Mesh(name, body.FarMesh.Bounds, () => body.FarMesh.Geometry with { Skin = [], BindPoses = [] }), body.Texture);
+            new Mesh(name, body.FarMesh.Bounds, () => body.FarMesh.Geometry with { Skin = [], BindPoses = [] }),
+                body.Texture);
     }
 }

@@ -23,9 +23,12 @@ internal sealed class FoodSculptor
 
     /// <summary>A thin curved rod.</summary>
     public void Twig(Colour colour, float radius, params Vector3[] path) =>
-        Add(new Tube(path, Tube.Taper(radius, radius / 2)) { Up = (path[1] - path[0]).AnyPerpendicular(), Sides = 4, Rings = 4 }, colour);
+        Add(new Tube(path, Tube.Taper(radius, radius / 2)) { Up = (path[1] - path[0]).AnyPerpendicular(), Sides = 4,
+            Rings = 4 }, colour);
 
-    /// <summary>A closed shape round the y axis; <paramref name="at"/> gets the turn and the way from top to bottom.</summary>
+    /// <summary>
+    /// A closed shape round the y axis; <paramref name="at"/> gets the turn and the way from top to bottom.
+    /// </summary>
     public void Lathe(int sides, int rings, Func<float, float, (Vector3 Point, Colour Colour)> at) =>
         Mesh.Surface(sides, rings, (u, v) =>
         {
@@ -42,7 +45,8 @@ internal sealed class FoodSculptor
             var y = 1 - (2 * i + 1f) / count;
             var direction = Spoke(i * GoldenTurn) * MathF.Sqrt(1 - y * y) + Vector3.Up * y;
             var bead = Tube.Ball(direction * radius * (0.55f + 0.45f * Noise.Cell(i, 0)), beadRadius);
-            Add(bead with { Sides = count > 15 ? 4 : 7, Rings = count > 15 ? 2 : 4 }, colour.Shaded(0.85f + 0.3f * Noise.Cell(i, 1)));
+            Add(bead with { Sides = count > 15 ? 4 : 7, Rings = count > 15 ? 2 : 4 },
+                colour.Shaded(0.85f + 0.3f * Noise.Cell(i, 1)));
         }
     }
 }

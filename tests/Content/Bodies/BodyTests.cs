@@ -32,7 +32,8 @@ public sealed class BodyTests
         var template = SceneObject.Template("Shark");
         var body = BodyLibrary.Get("GreatWhite").AttachTo(template).Body;
         var copy = template.Instantiate();
-        var model = new BodyModel(body, copy.GetInChildren<AnimationPlayer>()!, copy.GetInChildren<SkinnedMeshRenderer>()!);
+        var model =
+            new BodyModel(body, copy.GetInChildren<AnimationPlayer>()!, copy.GetInChildren<SkinnedMeshRenderer>()!);
         var bite = model.Animation["OpenMouth"]!;
         (bite.Enabled, bite.Weight, bite.Speed) = (true, 1, 0);
 
@@ -51,7 +52,8 @@ public sealed class BodyTests
     [Fact]
     public void SectionsOutOfOrderAreRefusedByName()
     {
-        const string Json = """{ "plan": "fish", "profile": { "sections": [[0, 1, 0, 1], [2, 1, 0, 1], [1, 1, 0, 1]] } }""";
+        const string Json =
+            """{ "plan": "fish", "profile": { "sections": [[0, 1, 0, 1], [2, 1, 0, 1], [1, 1, 0, 1]] } }""";
 
         var fault = Assert.Throws<ContentException>(
             () => DataFiles.Parse<BodyPlan>(new MemoryStream(Encoding.UTF8.GetBytes(Json)), "Odd.json"));

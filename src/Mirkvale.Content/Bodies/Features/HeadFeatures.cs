@@ -13,7 +13,8 @@ public sealed record Barbels(Vector2 At, Vector3 Reach, float Radius = 0.012f, C
         var isOnJaw = At.X < trunk.Mouth.Corner && At.Y < trunk.Mouth.LipHeight(At.X);
         var weights = isOnJaw ? trunk.Jaw.Weights : trunk.WeightsAt(root);
         var colour = Colour ?? trunk.ColourAt(At.X, At.Y);
-        Vector3[] path = [root - outward * Radius, root + Reach * 0.4f + outward * Reach.Length() * 0.22f, root + Reach];
+        Vector3[] path =
+            [root - outward * Radius, root + Reach * 0.4f + outward * Reach.Length() * 0.22f, root + Reach];
         foreach (var side in (int[])[-1, 1])
         {
             new Tube([.. path.Select(point => point with { X = point.X * side })], Tube.Taper(Radius, Radius * 0.25f))
@@ -54,7 +55,8 @@ public sealed record Hammer(float At, float Span, float Radius) : Feature
     public override void AddTo(Trunk trunk)
     {
         var center = trunk.Profile.Center(At);
-        Vector3[] path = [center + Vector3.Left * Span, center + Vector3.Forward * Radius * 0.6f, center + Vector3.Right * Span];
+        Vector3[] path =
+            [center + Vector3.Left * Span, center + Vector3.Forward * Radius * 0.6f, center + Vector3.Right * Span];
         new Tube(path, along => Radius * Outline(1 - MathF.Abs(2 * along - 1)))
         {
             Weights = _ => trunk.Head.Weights,
@@ -78,9 +80,11 @@ public sealed record Lure(float At, float Length, Colour Colour, float Radius = 
         var end = root + new Vector3(0, 0.2f, 1) * Length;
         var bulb = trunk.Body.Skeleton.Add("Lure", trunk.Head, end);
         var skin = trunk.ColourAt(At, 1);
-        Vector3[] path = [root, root + new Vector3(0, 0.45f, 0.2f) * Length, root + new Vector3(0, 0.52f, 0.7f) * Length, end];
-        new Tube(path, Tube.Taper(0.022f, 0.01f)) { Weights = _ => trunk.Head.Weights, Tint = _ => skin, Up = Vector3.Right, Rings = 10 }
-            .AddTo(trunk.Body);
-        (Tube.Ball(end, Radius) with { Weights = _ => bulb.Weights, Tint = _ => Colour with { A = 0 } }).AddTo(trunk.Body);
+        Vector3[] path =
+            [root, root + new Vector3(0, 0.45f, 0.2f) * Length, root + new Vector3(0, 0.52f, 0.7f) * Length, end];
+        var rod = new Tube(path, Tube.Taper(0.022f, 0.01f)) { Up = Vector3.Right, Rings = 10 };
+        var light = Colour with { A = 0.6f };
+        (rod with { Weights = _ => trunk.Head.Weights, Tint = _ => skin }).AddTo(trunk.Body);
+        (Tube.Ball(end, Radius) with { Weights = _ => bulb.Weights, Tint = _ => light }).AddTo(trunk.Body);
     }
 }

@@ -8,7 +8,8 @@ namespace Mirkvale.Content.Bodies.Features;
 /// <param name="Width">As a share of the length.</param>
 /// <param name="Rake">How far they lean back for each unit that they stand out.</param>
 public sealed record Spikes(
-    Vector2 Along, float[] Heights, int Count, float Length, Colour Colour, float Width = 0.3f, float Rake = 0.6f) : Feature
+    Vector2 Along, float[] Heights, int Count, float Length, Colour Colour, float Width = 0.3f, float Rake = 0.6f)
+    : Feature
 {
     private const float Bristling = 2.2f;
 
@@ -19,7 +20,8 @@ public sealed record Spikes(
             foreach (var (root, outward) in Roots(trunk.Profile).Where((_, i) => sculpture.IsNear || i % 3 == 0))
             {
                 var reach = isBristling ? outward * Bristling : outward + Vector3.Back * Rake;
-                Spike.Sculpt(sculpture.Mesh, root, root + reach * Length, Length * Width, Colour, trunk.WeightsAt(root));
+                Spike.Sculpt(
+                    sculpture.Mesh, root, root + reach * Length, Length * Width, Colour, trunk.WeightsAt(root));
             }
         },
         Roots(trunk.Profile).Select(spike => spike.Root + spike.Outward * Length));

@@ -13,7 +13,8 @@ public sealed class Atlas
 
     private readonly Swatch?[,] _cells = new Swatch?[Columns, Rows];
 
-    public Atlas() => _cells[Columns - 1, Rows - 1] = new Swatch(CornerOf(Columns - 1, Rows - 1), CornerOf(1, 1), _ => Colour.White);
+    public Atlas() =>
+        _cells[Columns - 1, Rows - 1] = new Swatch(CornerOf(Columns - 1, Rows - 1), CornerOf(1, 1), _ => Colour.White);
 
     /// <summary>A white spot, for surfaces that their vertices colour.</summary>
     public static Vector2 Blank => Vector2.One - CornerOf(1, 1) / 2;
@@ -25,7 +26,8 @@ public sealed class Atlas
         {
             for (var left = 0; left <= Columns - columns; left++)
             {
-                var cells = Enumerable.Range(0, columns * rows).Select(i => (X: left + i % columns, Y: top + i / columns));
+                var cells =
+                    Enumerable.Range(0, columns * rows).Select(i => (X: left + i % columns, Y: top + i / columns));
                 if (cells.Any(cell => _cells[cell.X, cell.Y] is not null))
                     continue;
 
@@ -45,7 +47,9 @@ public sealed class Atlas
     private static Vector2 CornerOf(int column, int row) => new((float)column / Columns, (float)row / Rows);
 }
 
-/// <summary>A rectangle of an <see cref="Atlas"/>. Its rim repeats its edge, so that filtering picks up no neighbour.</summary>
+/// <summary>
+/// A rectangle of an <see cref="Atlas"/>. Its rim repeats its edge, so that filtering picks up no neighbour.
+/// </summary>
 public sealed class Swatch(Vector2 corner, Vector2 size, Func<Vector2, Colour> paint)
 {
     private static readonly Vector2 Rim = new(0.011f);

@@ -42,14 +42,16 @@ public sealed record Coat
         return colour;
     }
 
-    /// <summary>A factor of brightness that shows rows of overlapping scales, each shadowed by the one before it.</summary>
+    /// <summary>
+    /// A factor of brightness that shows rows of overlapping scales, each shadowed by the one before it.
+    /// </summary>
     public float ScaleShade(in SkinPoint point)
     {
         const float Radius = 0.62f;
         if (Scales <= 0)
             return 1;
 
-        var (x, y) = (-point.Position.Z / Scales * 2, point.Height * point.Girth / Scales);
+        var (x, y) = (-point.Position.Z / Scales * 2, point.Arc / Scales);
         for (var column = (int)MathF.Floor(x) - 1; ; column++)
         {
             var across = Scalar.Repeat(y + column * 0.5f, 1) - 0.5f;
@@ -63,5 +65,6 @@ public sealed record Coat
 /// <summary>A place on a skin.</summary>
 /// <param name="Along">0 at the nose and 1 at the root of the tail.</param>
 /// <param name="Height">1 on the spine, 0 on the flank and −1 under the belly, evenly round the body.</param>
-/// <param name="Girth">The length of skin that one unit of height spans there.</param>
-public readonly record struct SkinPoint(Vector3 Position, float Along, float Height, float Girth);
+/// <param name="Girth">The length of skin that one unit of height spans there, on average.</param>
+/// <param name="Arc">The length of skin up from the middle of the flank.</param>
+public readonly record struct SkinPoint(Vector3 Position, float Along, float Height, float Girth, float Arc);

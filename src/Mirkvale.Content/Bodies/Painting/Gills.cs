@@ -6,10 +6,16 @@ public static class Gills
     /// <summary>The rounded plate of a bony fish, with a shadow behind its rim.</summary>
     public static float Cover(in SkinPoint point, float along)
     {
-        var behind = point.Along - along + 0.09f * (point.Height + 0.1f) * (point.Height + 0.1f);
-        var relief = behind < 0 ? 0.09f * Scalar.SmoothStep(-0.03f, 0, behind) : -0.36f * Scalar.SmoothStep(0.016f, 0, behind);
-        return 1 + relief * Scalar.SmoothStep(0.62f, 0.35f, point.Height);
+        var behind = BehindCover(point, along);
+        var relief = behind < 0
+            ? 0.07f * Scalar.SmoothStep(-0.03f, 0, behind)
+            : -0.32f * Scalar.SmoothStep(0.016f, 0, behind);
+        return 1 + relief * Scalar.SmoothStep(0.5f, 0.25f, point.Height);
     }
+
+    /// <summary>The share of the trunk's length by which a point lies behind the rim of the cover.</summary>
+    public static float BehindCover(in SkinPoint point, float along) =>
+        point.Along - along + MathF.Min(0.12f, (point.Height + 0.05f) * (point.Height + 0.05f) * point.Girth * 0.6f);
 
     /// <summary>Five slits in a row.</summary>
     public static float Slits(in SkinPoint point, float along)

@@ -5,7 +5,9 @@ public sealed record Marking(Pattern Kind, Colour Colour)
 {
     private const float OutlineWidth = 0.013f;
 
-    /// <summary>Turns shares of the trunk's length into the model's units, near enough for the width of an edge.</summary>
+    /// <summary>
+    /// Turns shares of the trunk's length into the model's units, near enough for the width of an edge.
+    /// </summary>
     private const float TrunkLength = 1.6f;
 
     public Vector2 Along { get; init; } = new(-1, 2);
@@ -70,7 +72,7 @@ public sealed record Marking(Pattern Kind, Colour Colour)
 
     private float DistanceToPattern(float along, in SkinPoint point, float region, int seed)
     {
-        var onSkin = new Vector2(along * TrunkLength, (1 - point.Height) * point.Girth);
+        var onSkin = new Vector2(along * TrunkLength, point.Arc);
         var pattern = Kind switch
         {
             Pattern.Bars => DistanceToLines((along - Along.X) * TrunkLength),
@@ -82,10 +84,12 @@ public sealed record Marking(Pattern Kind, Colour Colour)
         };
 
         // A pattern thins out towards the rim of its region instead of being cut off there.
-        return pattern == region ? region : MathF.Max(region, pattern + MathF.Max(0, region + 0.06f) * Fill * Spacing * 6);
+        var thinning = Kind is Pattern.Patch or Pattern.Oval ? 0 : MathF.Max(0, region + 0.06f) * Fill * Spacing * 6;
+        return MathF.Max(region, pattern + thinning);
     }
 
-    private float DistanceToLines(float across) => (MathF.Abs(Scalar.Repeat(across / Spacing, 1) - 0.5f) - Fill / 2) * Spacing;
+    private float DistanceToLines(float across) =>
+        (MathF.Abs(Scalar.Repeat(across / Spacing, 1) - 0.5f) - Fill / 2) * Spacing;
 }
 
 public enum Pattern

@@ -47,8 +47,9 @@ public sealed record Eyes
 
         void Sculpt(Sculpture sculpture)
         {
+            var (sides, rings) = (sculpture.Steps(12, 6), sculpture.Steps(4, 2));
             foreach (var side in (int[])[-1, 1])
-                sculpture.Mesh.Surface(sculpture.Steps(12, 6), sculpture.Steps(4, 2), (u, v) => Dome(u * side, v, side));
+                sculpture.Mesh.Surface(sides, rings, (u, v) => Dome(u * side, v, side));
         }
 
         Vertex Dome(float round, float outward, int side)
@@ -56,7 +57,8 @@ public sealed record Eyes
             // The rim runs on past the widest ring, into the head.
             var (spread, rise) = MathF.SinCos(outward * MathF.PI * 0.62f);
             var (x, y) = MathF.SinCos(round * MathF.Tau);
-            var point = center + turn * new Vector3(x * spread, y * spread, rise * (rise > 0 ? Bulge : 1.5f) - 0.08f) * Radius;
+            var point =
+                center + turn * new Vector3(x * spread, y * spread, rise * (rise > 0 ? Bulge : 1.5f) - 0.08f) * Radius;
             var uv = new Vector2(x, -y) * (rise > 0 ? spread : 1) / 2 + new Vector2(0.5f);
             var tint = Colour.White with { A = 1 - Glow * MathF.Max(rise, 0) };
             return new Vertex(point with { X = point.X * side }, tint, swatch.Uv(uv.X, uv.Y), weights);
@@ -69,7 +71,8 @@ public sealed record Eyes
         var gaze = point + new Vector2(0.08f, 0);
         var colour = Iris.Shaded(1.05f + 0.25f * point.Y - 0.3f * Scalar.SmoothStep(0.55f, 0.9f, point.Length()));
         colour = Colour.Blend(colour, Ink, Scalar.SmoothStep(1.06f, 0.94f, (gaze / Pupil).Length()));
-        colour = Colour.Blend(colour, Colour.White, Scalar.SmoothStep(0.19f, 0.13f, Vector2.Distance(point, new(-0.26f, -0.22f))));
+        colour = Colour.Blend(
+            colour, Colour.White, Scalar.SmoothStep(0.19f, 0.13f, Vector2.Distance(point, new(-0.26f, -0.22f))));
         var beyondRim = MathF.Max(point.Length() - 0.87f, Scowl * (0.75f - 0.55f * point.X) - 1 - point.Y);
         colour = Colour.Blend(colour, Ink, Scalar.SmoothStep(-0.07f, 0, beyondRim) * 0.85f);
         return Colour.Blend(colour, lid.Shaded(0.85f), Scalar.SmoothStep(0.04f, 0.11f, beyondRim));

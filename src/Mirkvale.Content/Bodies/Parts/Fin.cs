@@ -1,3 +1,4 @@
+using Mirkvale.Content.Bodies.Painting;
 using Mirkvale.Content.Bodies.Rigging;
 
 namespace Mirkvale.Content.Bodies.Parts;
@@ -31,7 +32,13 @@ public sealed record Fin(FinPlace On, FinShape Shape, float Size)
     /// <summary>The part farthest from the body.</summary>
     public Colour? Tip { get; init; }
 
-    /// <summary>Adds the fin. A pair gets bones: "LeftFin" and "RightFin" on the chest, "LeftHipFin" and so on behind.</summary>
+    internal bool IsTail => On is FinPlace.Tail or FinPlace.Fluke;
+
+    internal Colour ColourOn(Coat coat) => Colour ?? coat.Fins ?? coat.Back;
+
+    /// <summary>
+    /// Adds the fin. A pair gets bones: "LeftFin" and "RightFin" on the chest, "LeftHipFin" and so on behind.
+    /// </summary>
     public void AddTo(Trunk trunk, bool fleshy)
     {
         var blade = new FinBlade(this, trunk, Fleshy ?? fleshy);
@@ -45,7 +52,8 @@ public sealed record Fin(FinPlace On, FinShape Shape, float Size)
         foreach (var side in (int[])[-1, 1])
         {
             var root = blade.PointAt(0.5f, 0) * new Vector3(side, 1, 1);
-            var bone = body.Skeleton.Add(Bone.Sided(side, On == FinPlace.Chest ? "Fin" : "HipFin"), trunk.BoneAt(At.X), root);
+            var name = Bone.Sided(side, On == FinPlace.Chest ? "Fin" : "HipFin");
+            var bone = body.Skeleton.Add(name, trunk.BoneAt(At.X), root);
             body.Landmarks = body.Landmarks with { SideFins = [.. body.Landmarks.SideFins, bone] };
             blade.Add(side, bone);
         }

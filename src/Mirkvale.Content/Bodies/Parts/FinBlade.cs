@@ -4,8 +4,10 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Bodies.Parts;
 
-/// <summary>The surface of a <see cref="Fin"/>: u runs along its root from the leading edge, v out along a ray.</summary>
-internal sealed class FinBlade
+/// <summary>
+/// The surface of a <see cref="Fin"/>: u runs along its root from the leading edge, v out along a ray.
+/// </summary>
+internal sealed partial class FinBlade
 {
     private const float TailRoot = 0.95f;
 
@@ -28,17 +30,16 @@ internal sealed class FinBlade
         _swatch = trunk.Body.Atlas.Add(cells, cells, Paint);
     }
 
-    private bool IsTail => _fin.On is FinPlace.Tail or FinPlace.Fluke;
-
     public Vector3 PointAt(float u, float v, bool isFolded = false)
     {
         var ray = _outline.RayAt(u) * new Vector2(_fin.Spread, 1) * _fin.Size;
         if (isFolded)
-            ray = IsTail ? ray * new Vector2(0.75f, 1.05f) : new Vector2(ray.X + ray.Y * 0.3f, ray.Y * 0.6f);
+            ray = _fin.IsTail ? ray * new Vector2(0.75f, 1.05f) : new Vector2(ray.X + ray.Y * 0.3f, ray.Y * 0.6f);
 
         // Rays curve back as they go out, which rounds the leading edge.
         var curved = v * float.Lerp(0.6f, 1, v);
-        return RootAt(u) + (IsTail ? _along * ray.X * v + _away * ray.Y * curved : _along * ray.X * curved + _away * ray.Y * v);
+        ray *= _fin.IsTail ? new Vector2(v, curved) : new Vector2(curved, v);
+        return RootAt(u) + _along * ray.X + _away * ray.Y;
     }
 
     public void Add(int side, Bone? bone) => _trunk.Body.AddPart(
@@ -47,7 +48,8 @@ internal sealed class FinBlade
             SculptFace(sculpture, side, bone, face: 1);
             SculptFace(sculpture, side, bone, face: -1);
         },
-        Enumerable.Range(0, _outline.Spans + 1).Select(i => PointAt((float)i / _outline.Spans, 1) * new Vector3(side, 1, 1)));
+        from ray in Enumerable.Range(0, _outline.Spans + 1)
+        select PointAt((float)ray / _outline.Spans, 1) * new Vector3(side, 1, 1));
 
     private (Vector3 Along, Vector3 Away) Axes()
     {
@@ -62,21 +64,22 @@ internal sealed class FinBlade
         };
     }
 
-    private (float Along, float Height) PlaceOfRoot(float u) => (IsTail ? TailRoot : float.Lerp(_fin.At.X, _fin.At.Y, u), _fin.On switch
+    private float RootAlong(float u) => _fin.IsTail ? TailRoot : float.Lerp(_fin.At.X, _fin.At.Y, u);
+
+    private float RootHeight(float u) => _fin.On switch
     {
         FinPlace.Back or FinPlace.Fluke => 1,
         FinPlace.Belly => -1,
         FinPlace.Tail => 1 - 2 * u,
         _ => (_fin.Height ?? (_fin.On == FinPlace.Chest ? -0.3f : -0.72f)) - 0.08f * u,
-    });
+    };
 
     /// <summary>A little under the skin, so that no gap shows.</summary>
     private Vector3 RootAt(float u)
     {
-        var (along, height) = PlaceOfRoot(u);
-        var profile = _trunk.Profile;
-        if (!IsTail)
-            return Vector3.MoveTowards(profile.Point(along, height), profile.Center(along), 0.012f);
+        var (profile, along) = (_trunk.Profile, RootAlong(u));
+        if (!_fin.IsTail)
+            return Vector3.MoveTowards(profile.Point(along, RootHeight(u)), profile.Center(along), 0.012f);
 
         return profile.Center(along) + _along * new Vector3(profile.Radii(along), 0) * (2 * u - 1) * 0.97f;
     }
@@ -85,47 +88,24 @@ internal sealed class FinBlade
     {
         var isNotched = _fin.Notch > 0 && sculpture.IsNear;
         var isSmall = _fin.Size < 0.2f && _fin.At.Y - _fin.At.X < 0.25f;
-        var columns = isNotched ? _rays * 2 : sculpture.Steps(_outline.Spans * (isSmall ? 1 : 2), _outline.Spans / (isSmall ? 2 : 1));
+        var columns = isNotched ? _rays * 2 : _outline.Spans * sculpture.Steps(4, 2) / (isSmall ? 4 : 2);
         var rows = sculpture.Steps(isSmall || isNotched ? 2 : _isFleshy ? 4 : 3, 1);
         var normal = Vector3.Cross(_along, _away).Normalized * face;
         sculpture.Mesh.Surface(columns, rows, (column, row) =>
         {
             var u = face == side ? column : 1 - column;
             var v = isNotched ? row * (1 - _fin.Notch * Scalar.PingPong(u * _rays * 2, 1)) : row;
-            var point = PointAt(u, v, sculpture.Shape == nameof(TrunkShape.FoldedFins)) + normal * HalfThickness(u, row);
-            var weights = bone?.Sharing(_trunk.WeightsAt(RootAt(u)), Scalar.Clamp01(row * 2.5f)) ?? _trunk.WeightsAt(point);
+            var point =
+                PointAt(u, v, sculpture.Shape == nameof(TrunkShape.FoldedFins)) + normal * HalfThickness(u, row);
+            var weights = bone?.Sharing(_trunk.WeightsAt(RootAt(u)), Scalar.Clamp01(row * 2.5f))
+                ?? _trunk.WeightsAt(point);
             return new Vertex(point with { X = point.X * side }, Colour.White, _swatch.Uv(u, row), weights);
         });
     }
 
     private float HalfThickness(float u, float v)
     {
-        var section = MathF.Sqrt(MathF.Max(0, MathF.Sin(MathF.PI * (IsTail ? u : MathF.Pow(u, 0.6f)))));
-        return MathF.Min(_fin.Size, 0.4f) * (_isFleshy ? 0.085f : 0.04f) * section * (1 - v);
-    }
-
-    private Colour Paint(Vector2 uv)
-    {
-        var (u, v) = (uv.X, uv.Y);
-        var (coat, point, (rootAlong, rootHeight)) = (_trunk.Coat, PointAt(u, v), PlaceOfRoot(u));
-        var own = _fin.Colour ?? coat.Fins ?? coat.Back;
-        var root = _trunk.ColourAt(rootAlong, _isFleshy ? MathF.Max(rootHeight, 0.2f) : rootHeight);
-        var colour = Colour.Blend(root, own, Scalar.SmoothStep(0.05f, _isFleshy ? 0.6f : 0.35f, v));
-        const float Girth = 0.3f;
-        var outward = Vector3.Dot(point - RootAt(u), IsTail ? -_along : _away) / Girth;
-        var onSkin = new SkinPoint(point, _trunk.Profile.Along(point.Z), IsTail ? outward : rootHeight + outward * MathF.Sign(rootHeight), Girth);
-        colour = coat.Mark(colour, onSkin, _trunk.Body.Seed, onFin: true);
-
-        var length = _outline.RayAt(u).Length();
-        if (_fin.Tip is { } tip)
-            colour = Colour.Blend(colour, tip, Scalar.SmoothStep(0.62f, 0.7f, v * length / _outline.Longest));
-        if (_fin.Edge is { } edge)
-            colour = Colour.Blend(colour, edge, Scalar.SmoothStep(0.76f, 0.84f, v));
-        if (_isFleshy)
-            return colour.Shaded(1.04f - 0.14f * v * v);
-
-        var web = Scalar.SmoothStep(0.1f, 0.7f, Scalar.PingPong(u * _rays * 2, 1));
-        var ribbed = Colour.Blend(colour.Shaded(0.8f), Colour.Blend(colour, Colour.White, 0.14f * v), web);
-        return Colour.Blend(colour, ribbed, v * 4);
+        var section = MathF.Sqrt(MathF.Max(0, MathF.Sin(MathF.PI * (_fin.IsTail ? u : MathF.Pow(u, 0.6f)))));
+        return MathF.Min(_fin.Size, 0.4f) * (_isFleshy ? 0.075f : 0.04f) * section * (1 - v);
     }
 }

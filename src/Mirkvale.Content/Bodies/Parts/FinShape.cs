@@ -31,25 +31,32 @@ internal sealed class FinOutline
 {
     private static readonly Dictionary<FinShape, FinOutline> Outlines = new()
     {
-        [FinShape.Sickle] = new((0.85f, 1), (0.62f, 0.8f), (0.35f, 0.42f), (0.2f, 0.18f), (0.22f, 0.08f)),
+        [FinShape.Sickle] = new((0.92f, 1), (0.84f, 0.88f), (0.58f, 0.56f), (0.36f, 0.26f), (0.3f, 0.07f)),
         [FinShape.Triangle] = new((0.5f, 1), (0.45f, 0.85f), (0.38f, 0.6f), (0.33f, 0.38f), (0.28f, 0.2f)),
         [FinShape.Round] = new((0.3f, 0.55f), (0.4f, 0.92f), (0.55f, 1), (0.68f, 0.8f), (0.6f, 0.35f)),
-        [FinShape.Spiny] = new((0.25f, 0.6f), (0.4f, 1), (0.5f, 0.9f), (0.5f, 0.72f), (0.6f, 0.95f), (0.8f, 0.9f), (0.7f, 0.3f)),
-        [FinShape.Ribbon] = new((0.5f, 0.3f), (0.5f, 0.85f), (0.5f, 1), (0.5f, 1), (0.55f, 1), (0.7f, 1), (0.8f, 0.5f)),
-        [FinShape.Swept] = new((0.2f, 0.15f), (0.35f, 0.45f), (0.55f, 0.75f), (0.9f, 1), (0.75f, 0.75f), (0.35f, 0.2f)),
-        [FinShape.Sail] = new((0.1f, 0.7f), (0.15f, 0.95f), (0.25f, 1), (0.35f, 0.9f), (0.38f, 0.6f), (0.25f, 0.15f)),
-        [FinShape.Streamer] = new((1.15f, 1), (0.45f, 0.62f), (0.22f, 0.36f), (0.18f, 0.25f), (0.12f, 0.08f)),
+        [FinShape.Spiny] = new(
+            (0.25f, 0.6f), (0.4f, 1), (0.5f, 0.9f), (0.5f, 0.72f), (0.6f, 0.95f), (0.8f, 0.9f), (0.7f, 0.3f)),
+        [FinShape.Ribbon] = new(
+            (0.5f, 0.3f), (0.5f, 0.85f), (0.5f, 1), (0.5f, 1), (0.55f, 1), (0.7f, 1), (0.8f, 0.5f)),
+        [FinShape.Swept] = new(
+            (0.2f, 0.15f), (0.35f, 0.45f), (0.55f, 0.75f), (0.9f, 1), (0.75f, 0.75f), (0.35f, 0.2f)),
+        [FinShape.Sail] = new(
+            (0.1f, 0.7f), (0.15f, 0.95f), (0.25f, 1), (0.35f, 0.9f), (0.38f, 0.6f), (0.25f, 0.15f)),
+        [FinShape.Streamer] = new((1.05f, 1), (0.85f, 0.8f), (0.42f, 0.45f), (0.26f, 0.26f), (0.16f, 0.08f)),
         [FinShape.Fan] = new((0.1f, 0.8f), (0.3f, 1), (0.5f, 0.92f), (0.6f, 0.68f), (0.52f, 0.36f)),
         [FinShape.Wing] = new((0.5f, 1), (0.58f, 0.9f), (0.56f, 0.66f), (0.5f, 0.4f), (0.36f, 0.14f)),
         [FinShape.Paddle] = new((0.12f, 0.7f), (0.28f, 0.95f), (0.38f, 1), (0.38f, 0.8f), (0.26f, 0.45f)),
         [FinShape.Forked] = Mirrored((-0.62f, 1), (-0.42f, 0.88f), (-0.18f, 0.62f), (0, 0.46f)),
-        [FinShape.Crescent] = Mirrored((-1, 0.78f), (-0.62f, 0.52f), (-0.26f, 0.38f), (0, 0.35f)),
+        [FinShape.Crescent] = Mirrored((-0.92f, 0.82f), (-0.72f, 0.76f), (-0.32f, 0.55f), (0, 0.47f)),
         [FinShape.Square] = Mirrored((-0.52f, 0.95f), (-0.4f, 1), (-0.2f, 0.92f), (0, 0.88f)),
         [FinShape.Broom] = Mirrored((-0.42f, 0.62f), (-0.38f, 0.85f), (-0.21f, 0.97f), (0, 1)),
-        [FinShape.Veil] = new((-0.5f, 0.85f), (-0.36f, 1.05f), (-0.12f, 0.85f), (0.05f, 0.6f), (0.3f, 0.88f), (0.58f, 0.98f), (0.62f, 0.65f)),
+        [FinShape.Veil] = Mirrored(
+            (-0.5f, 0.72f), (-0.5f, 0.96f), (-0.36f, 1.05f), (-0.2f, 0.96f), (-0.07f, 0.78f), (0, 0.6f)),
         [FinShape.Pointed] = Mirrored((-0.3f, 0.3f), (-0.24f, 0.6f), (-0.12f, 0.86f), (0, 1)),
-        [FinShape.Lopsided] = new((-0.85f, 0.95f), (-0.66f, 0.9f), (-0.32f, 0.56f), (-0.02f, 0.38f), (0.2f, 0.42f), (0.42f, 0.56f), (0.56f, 0.6f)),
-        [FinShape.Scythe] = new((-0.48f, 1.05f), (-0.33f, 1), (-0.27f, 0.76f), (-0.08f, 0.46f), (0.04f, 0.3f), (0.2f, 0.36f), (0.3f, 0.36f)),
+        [FinShape.Lopsided] = new(
+            (-0.8f, 0.95f), (-0.66f, 0.96f), (-0.34f, 0.66f), (0, 0.44f), (0.2f, 0.5f), (0.42f, 0.62f), (0.54f, 0.62f)),
+        [FinShape.Scythe] = new(
+            (-0.56f, 1), (-0.42f, 0.93f), (-0.33f, 0.74f), (-0.1f, 0.5f), (0, 0.36f), (0.24f, 0.45f), (0.36f, 0.45f)),
     };
 
     private readonly Curve _along;

@@ -15,7 +15,7 @@ public sealed record Mouth
     public float Height { get; init; } = -0.2f;
 
     /// <summary>Degrees that the jaw opens.</summary>
-    public float Gape { get; init; } = 38;
+    public float Gape { get; init; } = 46;
 
     /// <summary>How many stand on each side of each jaw.</summary>
     public int Teeth { get; init; }
@@ -24,6 +24,9 @@ public sealed record Mouth
 
     /// <summary>As a share of the length.</summary>
     public float ToothWidth { get; init; } = 0.35f;
+
+    /// <summary>The teeth lock over the outside of the shut mouth.</summary>
+    public bool Bared { get; init; }
 
     public Colour? Lips { get; init; }
 
@@ -35,7 +38,7 @@ public sealed record Mouth
     internal Colour PaintLips(Colour skin, in SkinPoint point)
     {
         var nearest = Scalar.Clamp(point.Along, Front, Corner);
-        var distance = new Vector2(point.Along - nearest, (point.Height - LipHeight(nearest)) * point.Girth).Length();
+        var distance = float.Hypot(point.Along - nearest, (point.Height - LipHeight(nearest)) * point.Girth);
         if (Lips is { } lips)
             skin = Colour.Blend(skin, lips, Scalar.SmoothStep(0.03f, 0.02f, distance));
         return skin.Shaded(1 - 0.65f * Scalar.SmoothStep(0.009f, 0.002f, distance));

@@ -52,8 +52,18 @@ internal sealed class MouthInterior(Trunk trunk)
         var radius = length * _mouth.ToothWidth;
         var lip = Lip(along) * new Vector3(side, 1, 1);
         var inward = (trunk.Jaw.Position - lip).Normalized;
-        var root = lip + inward * radius * 1.1f;
-        var tip = root + (Vector3.Down * up + inward * 0.2f) * length;
-        Spike.Sculpt(mesh, root, tip, radius, Enamel, WeightsAt(root, up));
+        var root = lip + inward * radius * (_mouth.Bared ? 0.2f : 1.1f);
+        var tip = root + (Vector3.Down * up + inward * (_mouth.Bared ? 0.05f : 0.3f)) * length;
+        Spike.Sculpt(mesh, root, _mouth.Bared ? tip : Sheathed(tip, length), radius, Enamel, WeightsAt(root, up));
+    }
+
+    /// <summary>
+    /// Hooks the point of a tooth inwards, by at most half its length, to keep it inside the other jaw.
+    /// </summary>
+    private Vector3 Sheathed(Vector3 tip, float length)
+    {
+        for (var i = 0; i < 5 && !trunk.Profile.Holds(tip); i++)
+            tip = Vector3.MoveTowards(tip, trunk.Profile.Center(_mouth.Corner / 2 + _mouth.Front), length / 10);
+        return tip;
     }
 }

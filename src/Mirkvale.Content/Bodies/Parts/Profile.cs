@@ -10,7 +10,7 @@ namespace Mirkvale.Content.Bodies.Parts;
 public sealed class Profile
 {
     /// <summary>The share of the length over which the rear end closes.</summary>
-    private const float Rump = 0.05f;
+    private const float Rump = 0.1f;
 
     private readonly Curve _top = new();
     private readonly Curve _bottom = new();
@@ -22,7 +22,7 @@ public sealed class Profile
         get;
         init
         {
-            if (value is not [{ X: 0 }, .., { X: 1 }] || value.Zip(value[1..]).Any(pair => pair.First.X >= pair.Second.X))
+            if (value is not [{ X: 0 }, .., { X: 1 }] || value.Zip(value[1..], (a, b) => a.X < b.X).Contains(false))
                 throw new JsonException("expected sections in rising order from 0 to 1");
 
             field = value;
@@ -56,9 +56,13 @@ public sealed class Profile
     public Vector3 Center(float along) => new(0, (_top.Evaluate(along) + _bottom.Evaluate(along)) / 2, Z(along));
 
     /// <summary>Half the width and half the depth of a section.</summary>
-    public Vector2 Radii(float along) =>
-        new Vector2(_halfWidth.Evaluate(along) * Rounding((1 - along) / Rump), (_top.Evaluate(along) - _bottom.Evaluate(along)) / 2)
-        * Rounding(along / Blunt);
+    public Vector2 Radii(float along) => Rounding(along / Blunt) * new Vector2(
+        _halfWidth.Evaluate(along) * Rounding((1 - along) / Rump),
+        (_top.Evaluate(along) - _bottom.Evaluate(along)) / 2);
+
+    /// <summary>Whether a point lies under the skin, taking the sections as oval.</summary>
+    public bool Holds(Vector3 point) =>
+        ((point - Center(Along(point.Z))).AsVector2() / Radii(Along(point.Z))).Length() < 0.92f;
 
     public Vector3 Point(float along, float height)
     {
@@ -73,7 +77,7 @@ public sealed class Profile
         if (along <= 0)
             return Vector3.Forward;
 
-        along = MathF.Min(along, 1 - Rump / 2);
+        along = MathF.Min(along, 1 - Rump);
         var round = Point(along, height - 0.05f) - Point(along, height + 0.05f);
         var back = Point(along + Step, height) - Point(MathF.Max(along - Step, 0), height);
         return Vector3.Normalize(Vector3.Cross(round, back));
@@ -83,7 +87,9 @@ public sealed class Profile
     public SkinPoint SkinAt(float along, float height)
     {
         var radii = Radii(Scalar.Clamp(along, Blunt, 1 - Rump));
-        return new SkinPoint(Point(along, height), along, height, (radii.X + radii.Y) * MathF.PI / 4);
+        var girth = (radii.X + radii.Y) * MathF.PI / 4;
+        var arc = height * girth + (radii.Y - radii.X) / 4 * MathF.Sin(height * MathF.PI);
+        return new SkinPoint(Point(along, height), along, height, girth, arc);
     }
 
     /// <summary>A quarter of a circle, from 0 at 0 to 1 from 1 on.</summary>

@@ -8,7 +8,8 @@ public static class Spike
 {
     private const int Faces = 3;
 
-    public static void Sculpt(MeshBuilder mesh, Vector3 root, Vector3 tip, float radius, Colour colour, BoneWeights weights)
+    public static void Sculpt(
+        MeshBuilder mesh, Vector3 root, Vector3 tip, float radius, Colour colour, BoneWeights weights)
     {
         var axis = (tip - root).Normalized;
         var apex = mesh.Add(new Vertex(tip, colour, Atlas.Blank, weights, Vector3.Up));

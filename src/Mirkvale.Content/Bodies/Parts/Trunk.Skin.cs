@@ -9,9 +9,10 @@ public sealed partial class Trunk
     public delegate float Relief(in SkinPoint point, float neck);
 
     /// <summary>Adds the painted surface and the inside of the mouth.</summary>
-    public void AddSkin(Relief? relief = null)
+    /// <param name="tailColour">What the skin fades to where a tail fin grows out of it.</param>
+    public void AddSkin(Relief? relief = null, Colour? tailColour = null)
     {
-        var swatch = Body.Atlas.Add(Atlas.Columns, 3, uv => Paint(Profile.SkinAt(uv.X, 1 - 2 * uv.Y), relief));
+        var swatch = Body.Atlas.Add(Atlas.Columns, 3, uv => Paint(uv, relief, tailColour));
         Body.AddPart(
             sculpture => Sculpt(sculpture, swatch),
             Profile.Sections.SelectMany(section => new Vector3[]
@@ -23,44 +24,52 @@ public sealed partial class Trunk
     }
 
     /// <summary>Where the rings of vertices lie, from the front of the mouth to its corner.</summary>
-    internal IEnumerable<float> MouthRings(Sculpture sculpture) => Rings(Mouth.Front, Mouth.Corner, sculpture.Steps(6, 2), 2);
+    internal IEnumerable<float> MouthRings(Sculpture sculpture) =>
+        Rings(Mouth.Front, Mouth.Corner, sculpture.Steps(6, 2), 2);
 
     /// <summary>The first is left out; a higher <paramref name="crowding"/> sets them closer at the start.</summary>
     private static IEnumerable<float> Rings(float from, float to, int count, float crowding) =>
         Enumerable.Range(1, count).Select(i => float.Lerp(from, to, MathF.Pow((float)i / count, crowding)));
 
-    private Colour Paint(SkinPoint point, Relief? relief)
+    private Colour Paint(Vector2 uv, Relief? relief, Colour? tailColour)
     {
-        var scales = Scalar.Blend(1, Coat.ScaleShade(point), (point.Along - Neck + 0.09f * point.Height * point.Height) * 40);
+        var point = Profile.SkinAt(uv.X, 1 - 2 * uv.Y);
+        var scales = Scalar.Blend(1, Coat.ScaleShade(point), Gills.BehindCover(point, Neck) * 40);
         var colour = Coat.ColourAt(point, Body.Seed).Shaded(scales * (relief?.Invoke(point, Neck) ?? 1));
+        if (tailColour is { } tail && Scalar.SmoothStep(0.88f, 1, point.Along) is > 0 and var fade)
+            colour = Colour.Blend(colour, Coat.Mark(tail, point, Body.Seed, onFin: true), fade);
         return Mouth.PaintLips(colour, point);
     }
 
-    /// <summary>The skin is two sheets that meet along the line of the lips, so that the lower can swing open.</summary>
+    /// <summary>
+    /// The skin is two sheets that meet along the line of the lips, so that the lower can swing open.
+    /// </summary>
     private void Sculpt(Sculpture sculpture, Swatch swatch)
     {
-        float[] jawRings =
-        [
-            Mouth.Front, .. MouthRings(sculpture), .. Rings(Mouth.Corner, 0.97f, sculpture.Steps(10 + Tail.Count, 2 + Tail.Count), 1.3f), 1,
-        ];
-        float[] rings = Mouth.Front > 0 ? [0, .. Rings(0, Mouth.Front, sculpture.Steps(4, 2), 2).SkipLast(1), .. jawRings] : jawRings;
+        var bodyRings = Rings(Mouth.Corner, 0.95f, sculpture.Steps(12, 2) + Tail.Count, 1.25f);
+        var snoutRings = Rings(0, Mouth.Front, sculpture.Steps(4, 2), 2).SkipLast(1);
+        float[] jawRings = [Mouth.Front, .. MouthRings(sculpture), .. bodyRings, 1];
+        float[] rings = Mouth.Front > 0 ? [0, .. snoutRings, .. jawRings] : jawRings;
         Sheet(rings, sculpture.Steps(14, 4), isLower: false);
         Sheet(jawRings, sculpture.Steps(8, 4), isLower: true);
 
-        void Sheet(float[] alongs, int columns, bool isLower) => sculpture.Mesh.Surface(columns, alongs.Length - 1, (u, v) =>
+        void Sheet(float[] alongs, int columns, bool isLower) => sculpture.Mesh.Surface(
+            columns, alongs.Length - 1, (u, v) => At(u, alongs[(int)MathF.Round(v * (alongs.Length - 1))], isLower));
+
+        Vertex At(float u, float along, bool isLower)
         {
-            var along = alongs[(int)MathF.Round(v * (alongs.Length - 1))];
             var (lips, fromLips) = (Mouth.LipHeight(along), 1 - MathF.Abs(2 * u - 1));
             var height = float.Lerp(lips, isLower ? -1 : 1, fromLips);
             var sided = Profile.OnSide(u < 0.5f == isLower ? 1 : -1, height);
             var point = Profile.Point(along, sided);
             var weights = isLower ? Jaw.Sharing(WeightsAt(point), JawShare(along, fromLips)) : WeightsAt(point);
-            return new Vertex(point, Colour.White, swatch.Uv(along, (1 - height) / 2), weights, Profile.Normal(along, sided));
-        });
+            var uv = swatch.Uv(along, (1 - height) / 2);
+            return new Vertex(point, Colour.White, uv, weights, Profile.Normal(along, sided));
+        }
     }
 
     /// <summary>Behind the hinge the throat follows the jaw less and less, and the seam not at all.</summary>
     private float JawShare(float along, float fromLips) => along < Mouth.Corner - 1e-4f
         ? 1
-        : 0.7f * MathF.Sqrt(fromLips) * Scalar.SmoothStep(Mouth.Corner * 1.9f, Mouth.Corner, along);
+        : 0.7f * MathF.Sqrt(fromLips) * Scalar.SmoothStep(Mouth.Corner * 2.6f, Mouth.Corner, along);
 }

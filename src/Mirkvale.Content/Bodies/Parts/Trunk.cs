@@ -4,7 +4,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Bodies.Parts;
 
-/// <summary>A head and body in one piece, with its backbone and jaw: what fins, limbs, eyes and features are set on.</summary>
+/// <summary>
+/// A head and body in one piece, with its backbone and jaw: what fins, limbs, eyes and features are set on.
+/// </summary>
 public sealed partial class Trunk
 {
     private readonly BoneRun _backbone;
@@ -19,10 +21,11 @@ public sealed partial class Trunk
         Chest = body.Skeleton.Add(Bone.Chest, null, OnAxis((neck + waist) / 2));
         Head = body.Skeleton.Add(Bone.Head, Chest, profile.Center(neck));
         Jaw = body.Skeleton.Add(Bone.Jaw, Head, profile.Point(mouth.Corner, mouth.Height) with { X = 0 });
-        var spine = body.Skeleton.AddChain("Spine", Chest, Enumerable.Range(0, spineBones).Select(i => OnAxis(waist + i * step)));
+        var spine = body.Skeleton.AddChain(
+            "Spine", Chest, Enumerable.Range(0, spineBones).Select(i => OnAxis(waist + i * step)));
         Tail = [.. spine, body.Skeleton.Add("Tail", spine[^1], OnAxis(0.97f))];
-        _backbone = new BoneRun(
-            [(Head, neck * 0.75f), (Chest, (neck + waist) / 2), .. Tail.Select((bone, i) => (bone, waist + (i + 0.5f) * step))]);
+        var tailStations = Tail.Select((bone, i) => (bone, waist + (i + 0.5f) * step));
+        _backbone = new BoneRun([(Head, neck * 0.6f), (Chest, (neck + waist) / 2), .. tailStations]);
         body.Landmarks = WithOwnLandmarks(body.Landmarks);
 
         Vector3 OnAxis(float along) => new(0, 0, profile.Z(along));

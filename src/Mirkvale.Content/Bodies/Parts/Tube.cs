@@ -15,7 +15,9 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
     /// <summary>An alpha below 1 glows.</summary>
     public Func<float, Colour> Tint { get; init; } = _ => Colour.White;
 
-    /// <summary>Paint with u along the tube and v from its <see cref="Up"/> side to the other, the same on both flanks.</summary>
+    /// <summary>
+    /// Paint with u along the tube and v from its <see cref="Up"/> side to the other, the same on both flanks.
+    /// </summary>
     public Swatch? Swatch { get; init; }
 
     /// <summary>Must not lie along the path at its start.</summary>
@@ -33,11 +35,16 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
     public bool IsFine { get; init; }
 
     /// <summary>A radius that is <paramref name="greatest"/> halfway and rounds off to both ends.</summary>
-    public static Func<float, float> Oval(float greatest) => along => greatest * Profile.Rounding(1 - MathF.Abs(2 * along - 1));
+    public static Func<float, float> Oval(float greatest) => along =>
+        greatest * Profile.Rounding(1 - MathF.Abs(2 * along - 1));
 
     /// <summary>A radius that changes evenly and rounds off at the tip.</summary>
     public static Func<float, float> Taper(float root, float tip) =>
         along => float.Lerp(root, tip, along) * Profile.Rounding((1 - along) * 12);
+
+    /// <summary>Like <see cref="Taper"/>, but rounded off at the root too.</summary>
+    public static Func<float, float> Rod(float root, float tip) =>
+        along => Taper(root, tip)(along) * Profile.Rounding(along * 12);
 
     public static Tube Ball(Vector3 center, float radius) =>
         new([center + Vector3.Back * radius, center + Vector3.Forward * radius], Oval(radius)) { Sides = 8, Rings = 6 };
@@ -55,7 +62,8 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
     /// <summary>Adds the tube on a new chain of evenly spaced bones, "Name1" and onwards, and returns them.</summary>
     public Bone[] AddJointed(BodyBuilder body, string name, Bone parent, int bones)
     {
-        var chain = body.Skeleton.AddChain(name, parent, Enumerable.Range(0, bones).Select(i => PointAt((float)i / bones)));
+        var chain =
+            body.Skeleton.AddChain(name, parent, Enumerable.Range(0, bones).Select(i => PointAt((float)i / bones)));
         (this with { Weights = BoneRun.Along(chain).WeightsAt }).AddTo(body);
         return chain;
     }

@@ -11,10 +11,14 @@ namespace Mirkvale.Content.Bodies.Plans;
 public sealed record Stroke(
     int SpineBones, float Seconds, float RootTurn, float TipTurn, float Waves, float FinTurn, bool IsUpAndDown = false);
 
-/// <summary>The clips of a trunk. Only those for the mouth move the head and jaw, so that no other waters them down.</summary>
+/// <summary>
+/// The clips of a trunk. Only those for the mouth move the head and jaw, so that no other waters them down.
+/// </summary>
 public sealed class SwimClips(Trunk trunk, Stroke stroke)
 {
-    /// <summary>A bite sets the time to half its strength over the length; at this length the phase is that strength.</summary>
+    /// <summary>
+    /// A bite sets the time to half its strength over the length; at this length the phase is that strength.
+    /// </summary>
     public static readonly float OpenMouthSeconds = MathF.Sqrt(0.5f);
 
     public IEnumerable<AnimationClip> All =>
@@ -22,9 +26,9 @@ public sealed class SwimClips(Trunk trunk, Stroke stroke)
         Loop("Idle", stroke.Seconds * 2.6f, [.. Spine(0.4f), .. Fins(_ => 0, effort: 1, beats: 2)]),
         Loop("Swim", stroke.Seconds, [.. Spine(1), .. Fins(_ => 0.7f, effort: 0.5f)]),
         Once("OpenMouth", OpenMouthSeconds, Gape(1)),
-        Loop("SwimForward", stroke.Seconds, Fins(_ => 0.4f, effort: 0.8f)),
-        Loop("SwimRight", stroke.Seconds, Fins(fin => -fin.Side, effort: 0.6f)),
-        Loop("SwimLeft", stroke.Seconds, Fins(fin => fin.Side, effort: 0.6f)),
+        Loop("SwimForward", stroke.Seconds, [.. Spine(1), .. Fins(_ => 0.4f, effort: 0.8f)]),
+        Loop("SwimRight", stroke.Seconds, [.. Spine(0.8f), .. Fins(fin => -fin.Side, effort: 0.6f)]),
+        Loop("SwimLeft", stroke.Seconds, [.. Spine(0.8f), .. Fins(fin => fin.Side, effort: 0.6f)]),
         Once("EatGround", 0.6f, Gape(0.7f)),
     ];
 

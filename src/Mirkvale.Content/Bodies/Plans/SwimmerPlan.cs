@@ -4,7 +4,9 @@ using Mirkvale.Content.Bodies.Parts;
 
 namespace Mirkvale.Content.Bodies.Plans;
 
-/// <summary>An animal that is one trunk with a jaw, eyes and fins, and swims by a wave that runs down its spine.</summary>
+/// <summary>
+/// An animal that is one trunk with a jaw, eyes and fins, and swims by a wave that runs down its spine.
+/// </summary>
 public abstract record SwimmerPlan : BodyPlan
 {
     public required Profile Profile { get; init; }
@@ -34,7 +36,7 @@ public abstract record SwimmerPlan : BodyPlan
     protected sealed override void Assemble(BodyBuilder body)
     {
         var trunk = new Trunk(body, Profile, Coat, Mouth, Neck, Stroke.SpineBones);
-        trunk.AddSkin(Relief);
+        trunk.AddSkin(Relief, Fins.FirstOrDefault(fin => fin.IsTail)?.ColourOn(Coat));
         foreach (var fin in Fins)
             fin.AddTo(trunk, HasFleshyFins);
         Eyes.AddTo(trunk);

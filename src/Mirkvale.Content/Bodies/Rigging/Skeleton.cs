@@ -8,6 +8,9 @@ public sealed class Skeleton
 
     public IReadOnlyList<Bone> Bones => _bones;
 
+    public Bone this[string name] =>
+        _bones.Find(bone => bone.Name == name) ?? throw new InvalidOperationException($"There is no bone \"{name}\".");
+
     public Bone Add(string name, Bone? parent, Vector3 position)
     {
         if (_bones.Count == SkinnedMeshRenderer.MaxBones || _bones.Exists(bone => bone.Name == name))
