@@ -34,7 +34,7 @@ internal static class CreatureSheets
             {
                 var sheet = new ContactSheet(columns);
                 foreach (var name in species)
-                    sheet.Add(name, Shoot(studio, view, width, stand => Pose(name, stand, view)));
+                    sheet.Add(name, Shoot(studio, view, width, stand => Pose(BodyLibrary.Get(name), stand, view)));
                 studio.Save($"creatures-{view.Name}-{page + 1}", sheet);
             }
         }
@@ -58,8 +58,9 @@ internal static class CreatureSheets
     {
         var sheet = new ContactSheet(columns: 6);
         var view = Views[0] with { From = new Vector3(2.6f, 1.7f, 1.4f) };
-        foreach (var food in FoodModels.All)
+        foreach (var food in FoodModels.Rigid)
             sheet.Add(food.Mesh.Name, Shoot(studio, view, 300, stand => food.AttachTo(stand)));
+        sheet.Add("Shrimp", Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clip = "Walk" })));
 
         using var peer = Studio.NewPeer();
         TeethSprites[] hints = [TeethSprites.Bite, TeethSprites.FlatMouth, TeethSprites.Beak];
@@ -69,9 +70,9 @@ internal static class CreatureSheets
     }
 
     /// <summary>A biting animal also shows its first blend shape.</summary>
-    private static void Pose(string species, SceneObject stand, View view)
+    private static void Pose(Body body, SceneObject stand, View view)
     {
-        var model = BodyLibrary.Get(species).AttachTo(stand);
+        var model = body.AttachTo(stand);
         if (model.Animation[view.Clip] is { } state)
             (state.Enabled, state.Weight, state.Speed, state.NormalizedTime) = (true, 1, 0, view.Phase);
         model.Renderer.BlendShapeWeights[0] = view == Views[^1] ? 100 : 0;

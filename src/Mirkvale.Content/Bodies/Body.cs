@@ -33,8 +33,18 @@ public sealed class Body
 
     public required float Gloss { get; init; }
 
-    public PortraitTexture Portrait => field ??=
-        new PortraitTexture($"{Name} portrait", PortraitSize, () => [new(Mesh, NewMaterial(), Matrix4x4.Identity)]);
+    public required Vector3 PortraitView { get; init; }
+
+    /// <summary>The icon: in mid-stroke, with the mouth ajar.</summary>
+    public PortraitTexture Portrait =>
+        field ??= new($"{Name} portrait", PortraitSize, () => [new(PortraitMesh, NewMaterial(), Matrix4x4.Identity)])
+        {
+            ViewDirection = PortraitView,
+        };
+
+    private Mesh PortraitMesh => field ??= new Mesh(
+        $"{Name} posed",
+        new StillPose(Bones, [.. Moment("Swim", 0.3f), .. Moment("OpenMouth", 0.2f)]).Freeze(Mesh.Geometry));
 
     public Material NewMaterial()
     {
@@ -67,4 +77,7 @@ public sealed class Body
     }
 
     public override string ToString() => Name;
+
+    private IEnumerable<(AnimationClip, float)> Moment(string clipName, float phase) =>
+        Clips.Where(clip => clip.Name == clipName).Select(clip => (clip, phase));
 }

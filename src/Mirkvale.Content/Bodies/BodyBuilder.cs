@@ -26,6 +26,8 @@ public sealed class BodyBuilder(string name)
 
     public float Gloss { get; init; }
 
+    public Vector3 PortraitView { get; init; }
+
     /// <summary>Makes each species' spots its own.</summary>
     public int Seed { get; } = RandomSource.SeedOf(name);
 
@@ -54,6 +56,7 @@ public sealed class BodyBuilder(string name)
         FarMesh = new Mesh($"{name} far", _bounds, () => Generate(isNear: false)),
         Texture = Atlas.ToTexture(name),
         Gloss = Gloss,
+        PortraitView = PortraitView,
     };
 
     private MeshGeometry Generate(bool isNear)

@@ -13,10 +13,14 @@ namespace Mirkvale.Content.Bodies;
 [JsonDerivedType(typeof(SharkPlan), "shark")]
 [JsonDerivedType(typeof(ArmouredFishPlan), "armoured")]
 [JsonDerivedType(typeof(EelPlan), "eel")]
+[JsonDerivedType(typeof(ShrimpPlan), "shrimp")]
 public abstract record BodyPlan
 {
     /// <summary>0 is matt, 1 is wet and shiny.</summary>
     public float Gloss { get; init; } = 0.55f;
+
+    /// <summary>The direction in which the icon looks at it.</summary>
+    public Vector3 PortraitView { get; init; } = new(-1, -0.25f, -0.7f);
 
     /// <summary>Clips beyond the plan's own.</summary>
     public IReadOnlyList<SwingClip> Clips { get; init; } = [];
@@ -24,7 +28,7 @@ public abstract record BodyPlan
     /// <summary>Quick, since no mesh or texture is made until it is drawn.</summary>
     public Body Build(string name)
     {
-        var body = new BodyBuilder(name) { Gloss = Gloss };
+        var body = new BodyBuilder(name) { Gloss = Gloss, PortraitView = PortraitView };
         Assemble(body);
         body.Clips.AddRange(Clips.Select(clip => clip.Build(body.Skeleton)));
         return body.Build();

@@ -42,29 +42,6 @@ internal static class AnimalFoods
         }
     }
 
-    public static void Shrimp(FoodSculptor food)
-    {
-        var shell = Colour.Hex("#f4512af0");
-        Vector3[] back = [new(0, 0.03f, 0.42f), new(0, 0.08f, 0.1f), new(0, 0.07f, -0.18f), new(0, -0.08f, -0.36f)];
-        var body = new Tube(back, along => Tube.Oval(0.15f)(MathF.Pow(along, 0.65f))) { Sides = 7, Rings = 18 };
-        food.Add(body, Bands(shell, Colour.Hex("#ffb48cf0"), 5));
-        for (var blade = -1; blade <= 1; blade++)
-        {
-            var fan = new Tube([new(0, -0.04f, -0.32f), new(blade * 0.14f, -0.2f, -0.52f)], Tube.Oval(0.065f));
-            food.Add(fan with { Flatness = 0.3f, Sides = 4, Rings = 4 }, shell);
-        }
-
-        foreach (var side in (int[])[-1, 1])
-        {
-            food.Add(Tube.Ball(new(side * 0.09f, 0.13f, 0.34f), 0.04f) with { Sides = 6, Rings = 3 }, Ink);
-            food.Twig(shell, 0.014f, new(side * 0.03f, 0.05f, 0.38f), new(side * 0.18f, 0.24f, 0.56f),
-                new(side * 0.36f, 0.34f, 0.2f));
-            for (var z = 0.25f; z > 0; z -= 0.1f)
-                food.Twig(shell, 0.018f, new(side * 0.07f, 0, z), new(side * 0.19f, -0.07f, z + 0.03f),
-                    new(side * 0.2f, -0.22f, z));
-        }
-    }
-
     /// <summary>Two fluted valves, ajar round a pearl.</summary>
     public static void Clam(FoodSculptor food)
     {

@@ -16,7 +16,8 @@ public static class FoodModels
 
     public static FoodModel Sardine { get; } = Frozen(nameof(Sardine));
 
-    public static FoodModel Shrimp { get; } = Sculpted(nameof(Shrimp), AnimalFoods.Shrimp);
+    /// <summary>The one food with bones and clips.</summary>
+    public static Body Shrimp { get; } = Animal(nameof(Shrimp));
 
     public static FoodModel Plancton { get; } =
         Sculpted(nameof(Plancton), food => food.Cluster(Colour.Hex("#7ae04ac8"), 22, 0.04f, 0.45f));
@@ -40,8 +41,8 @@ public static class FoodModels
         [Sculpted("Toffee", Treats.Toffee), Sculpted("CandyCorn", Treats.CandyCorn),
             Sculpted("CandyCane", Treats.CandyCane)];
 
-    public static IEnumerable<FoodModel> All =>
-        [Meat, MechanicalMeat, Bone, Sardine, Shrimp, Plancton, PassiveFloater, .. Bumphs, SwampHiddenFood, LightFood,
+    public static IEnumerable<FoodModel> Rigid =>
+        [Meat, MechanicalMeat, Bone, Sardine, Plancton, PassiveFloater, .. Bumphs, SwampHiddenFood, LightFood,
             Fruit, .. Sugars];
 
     private static FoodModel Sculpted(string name, Action<FoodSculptor> sculpt) =>
@@ -52,10 +53,12 @@ public static class FoodModels
             return food.Mesh.Build() with { Skin = [] };
         }));
 
+    private static Body Animal(string name) => DataFiles.Read<BodyPlan>($"Models/{name}.json").Build(name);
+
     /// <summary>The cheaper mesh of an animal, without its bones.</summary>
     private static FoodModel Frozen(string name)
     {
-        var body = DataFiles.Read<BodyPlan>($"Models/{name}.json").Build(name);
+        var body = Animal(name);
         return new FoodModel(
             new Mesh(name, body.FarMesh.Bounds, () => body.FarMesh.Geometry with { Skin = [], BindPoses = [] }),
                 body.Texture);

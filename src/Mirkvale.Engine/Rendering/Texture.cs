@@ -29,21 +29,34 @@ public sealed class PaintedTexture(string name, int width, int height, Func<byte
     public void MarkChanged() => Revision++;
 
     /// <summary>Paints each pixel from the (u, v) of its centre.</summary>
-    public static PaintedTexture From(string name, int width, int height, Func<Vector2, Colour> at, bool repeats = false)
+    /// <param name="inParallel">For a slow <paramref name="at"/> that any number of threads may call at once.</param>
+    public static PaintedTexture From(
+        string name, int width, int height, Func<Vector2, Colour> at, bool repeats = false, bool inParallel = false)
     {
         return new PaintedTexture(name, width, height, Paint) { Repeats = repeats };
 
         byte[] Paint()
         {
             var pixels = new byte[width * height * 4];
-            for (var i = 0; i < width * height; i++)
+            if (inParallel)
             {
-                var colour = at(new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height)).ToVector();
-                for (var channel = 0; channel < 4; channel++)
-                    pixels[i * 4 + channel] = (byte)(Scalar.Clamp01(colour[channel]) * 255 + 0.5f);
+                Parallel.For(0, height, row => PaintRow(pixels, row));
+                return pixels;
             }
 
+            for (var row = 0; row < height; row++)
+                PaintRow(pixels, row);
             return pixels;
+        }
+
+        void PaintRow(byte[] pixels, int row)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var colour = at(new Vector2((column + 0.5f) / width, (row + 0.5f) / height)).ToVector();
+                for (var channel = 0; channel < 4; channel++)
+                    pixels[(row * width + column) * 4 + channel] = (byte)(Scalar.Clamp01(colour[channel]) * 255 + 0.5f);
+            }
         }
     }
 }

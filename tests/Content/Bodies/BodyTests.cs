@@ -1,5 +1,6 @@
 using System.Text;
 using Mirkvale.Content.Bodies;
+using Mirkvale.Content.Foods;
 using Mirkvale.Content.Loading;
 using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Rendering;
@@ -8,13 +9,13 @@ namespace Mirkvale.Tests.Content.Bodies;
 
 public sealed class BodyTests
 {
-    public static TheoryData<string> Species => [.. BodyLibrary.Names];
+    public static TheoryData<string> Species => [.. BodyLibrary.Names, nameof(FoodModels.Shrimp)];
 
     [Theory]
     [MemberData(nameof(Species))]
     public void EverySpeciesHasSoundMeshesWithinTheBudgetAndClipsForItsOwnBones(string species)
     {
-        var body = BodyLibrary.Get(species);
+        var body = species == nameof(FoodModels.Shrimp) ? FoodModels.Shrimp : BodyLibrary.Get(species);
 
         AssertSound(body, body.Mesh, maxTriangles: 3600);
         AssertSound(body, body.FarMesh, maxTriangles: 900);

@@ -5,7 +5,7 @@ namespace Mirkvale.Tests.Content.Foods;
 public sealed class FoodModelTests
 {
     [Fact]
-    public void EveryFoodIsACheapRigidMeshInsideItsBounds() => Assert.All(FoodModels.All, food =>
+    public void EveryFoodIsACheapRigidMeshInsideItsBounds() => Assert.All(FoodModels.Rigid, food =>
     {
         var (geometry, room) = (food.Mesh.Geometry, food.Mesh.Bounds.Grown(0.03f));
         Assert.InRange(geometry.TriangleCount, 50, 800);

@@ -41,10 +41,12 @@ public sealed class Atlas
         throw new InvalidOperationException("The body's texture is full.");
     }
 
-    internal PaintedTexture ToTexture(string name) => PaintedTexture.From(
-        name, Pixels, Pixels, uv => _cells[(int)(uv.X * Columns), (int)(uv.Y * Rows)]?.ColourAt(uv) ?? Colour.White);
+    internal PaintedTexture ToTexture(string name) => PaintedTexture.From(name, Pixels, Pixels, ColourAt, inParallel: true);
 
     private static Vector2 CornerOf(int column, int row) => new((float)column / Columns, (float)row / Rows);
+
+    private Colour ColourAt(Vector2 uv) =>
+        _cells[(int)(uv.X * Columns), (int)(uv.Y * Rows)]?.ColourAt(uv) ?? Colour.White;
 }
 
 /// <summary>

@@ -19,6 +19,13 @@ public static class Motions
     public static BoneTrack Pulse(Bone bone, BoneOffset peak) =>
         new(bone.Name, phase => peak * MathF.Sin(phase * MathF.PI));
 
+    /// <summary>A leg that stands out sideways pushes back on the ground and is lifted forwards again.</summary>
+    public static BoneTrack Step(Bone hip, float stride, float lift, float lag) => new(hip.Name, phase =>
+    {
+        var (sin, cos) = MathF.SinCos((phase - lag) * MathF.Tau);
+        return new BoneOffset(Mirrored(hip, new Vector3(0, stride * sin, lift * MathF.Max(0, -cos))));
+    });
+
     /// <summary>A wave that runs down a chain, with <paramref name="waves"/> of it on the chain at a time.</summary>
     public static IEnumerable<BoneTrack> Wave(
         IReadOnlyList<Bone> chain, Vector3 rootTurn, Vector3 tipTurn, float waves, float lag = 0) =>
