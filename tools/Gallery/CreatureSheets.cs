@@ -60,7 +60,8 @@ internal static class CreatureSheets
         var view = Views[0] with { From = new Vector3(2.6f, 1.7f, 1.4f) };
         foreach (var food in FoodModels.Rigid)
             sheet.Add(food.Mesh.Name, Shoot(studio, view, 300, stand => food.AttachTo(stand)));
-        sheet.Add("Shrimp", Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clip = "Walk" })));
+        sheet.Add(
+            "Shrimp", Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clip = "Walk" })));
 
         using var peer = Studio.NewPeer();
         TeethSprites[] hints = [TeethSprites.Bite, TeethSprites.FlatMouth, TeethSprites.Beak];

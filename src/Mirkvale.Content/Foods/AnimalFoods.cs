@@ -22,7 +22,8 @@ internal static class AnimalFoods
             return (point, isRim ? Colour.Hex("#f08a78f0") : marbling(outward));
         });
         food.Add(new Tube(
-            [Vector3.Down * 0.22f, Vector3.Up * 0.22f], Tube.Oval(0.11f)) { Up = Vector3.Right, Rings = 5 }, Ivory);
+            [Vector3.Down * 0.22f, Vector3.Up * 0.22f], Tube.Oval(0.11f))
+        { Up = Vector3.Right, Rings = 5 }, Ivory);
     }
 
     public static void FishBone(FoodSculptor food)

@@ -23,8 +23,12 @@ internal sealed class FoodSculptor
 
     /// <summary>A thin curved rod.</summary>
     public void Twig(Colour colour, float radius, params Vector3[] path) =>
-        Add(new Tube(path, Tube.Taper(radius, radius / 2)) { Up = (path[1] - path[0]).AnyPerpendicular(), Sides = 4,
-            Rings = 4 }, colour);
+        Add(new Tube(path, Tube.Taper(radius, radius / 2))
+        {
+            Up = (path[1] - path[0]).AnyPerpendicular(),
+            Sides = 4,
+            Rings = 4
+        }, colour);
 
     /// <summary>
     /// A closed shape round the y axis; <paramref name="at"/> gets the turn and the way from top to bottom.

@@ -1,5 +1,4 @@
 using Mirkvale.Content.Effects;
-using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
@@ -14,12 +13,6 @@ public static class FoodTemplates
 
     /// <summary>Food is plentiful and slow, so a fifth of the snapshots will do.</summary>
     private const int SnapshotStride = 5;
-
-    private static readonly AnimationClip[] ShrimpClips =
-    [
-        Rocking("Walk", seconds: 0.35f, new Vector3(0, 7, 4)),
-        Rocking("Swim", seconds: 0.5f, new Vector3(22, 0, 0)),
-    ];
 
     public static SceneObject Named(string name) => Resources.Require<SceneObject>($"{Folder}/{name}");
 
@@ -57,13 +50,19 @@ public static class FoodTemplates
 
     private static SceneObject Loose(SceneObject food, Food rules, FoodModel model, float size)
     {
-        (rules.MinSize, rules.MaxSize) = (size * 0.8f, size * 1.2f);
-        food.Transform.LocalScale = new Vector3(size);
-        food.Add(new Rigidbody { Drag = 1.5f, AngularDrag = 1 });
-        food.Add(new SphereCollider { Radius = 0.4f });
-        food.Add(rules);
+        Loose(food, rules, size);
         model.AttachTo(food);
         return food;
+    }
+
+    private static Rigidbody Loose(SceneObject food, Food rules, float size)
+    {
+        (rules.MinSize, rules.MaxSize) = (size * 0.8f, size * 1.2f);
+        food.Transform.LocalScale = new Vector3(size);
+        var body = food.Add(new Rigidbody { Drag = 1.5f, AngularDrag = 1 });
+        food.Add(new SphereCollider { Radius = 0.4f });
+        food.Add(rules);
+        return body;
     }
 
     /// <summary>The spawner turns a food's forward axis along the ground's normal and half buries it.</summary>
@@ -75,9 +74,9 @@ public static class FoodTemplates
 
     private static void Shrimp(SceneObject food)
     {
-        var body = Loose(food, new Shrimp { CanBeSuckedIn = true }, FoodModels.Shrimp, 0.7f).Require<Rigidbody>();
+        var body = Loose(food, new Shrimp { CanBeSuckedIn = true }, 0.7f);
         (body.UseGravity, body.Constraints) = (true, Freeze.RotationX | Freeze.RotationZ);
-        food.Add(new AnimationPlayer { Clips = ShrimpClips });
+        FoodModels.Shrimp.AttachTo(food);
     }
 
     private static void Plankton(SceneObject food)
@@ -94,7 +93,4 @@ public static class FoodTemplates
         food.Add(rules);
         model.AttachTo(food).Transform.LocalScale = new Vector3(radius * 1.6f);
     }
-
-    private static AnimationClip Rocking(string name, float seconds, Vector3 degrees) =>
-        new(name, seconds, WrapMode.Loop, new BoneTrack("Model", phase => new(degrees * MathF.Sin(phase * MathF.Tau))));
 }

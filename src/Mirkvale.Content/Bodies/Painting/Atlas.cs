@@ -41,7 +41,8 @@ public sealed class Atlas
         throw new InvalidOperationException("The body's texture is full.");
     }
 
-    internal PaintedTexture ToTexture(string name) => PaintedTexture.From(name, Pixels, Pixels, ColourAt, inParallel: true);
+    internal PaintedTexture ToTexture(string name) =>
+        PaintedTexture.From(name, Pixels, Pixels, ColourAt, inParallel: true);
 
     private static Vector2 CornerOf(int column, int row) => new((float)column / Columns, (float)row / Rows);
 

@@ -14,7 +14,9 @@ public sealed record Limbs(Vector2 At, Vector3[] Path, float Radius)
 
     public Colour? Colour { get; init; }
 
-    /// <summary>Returns the left and the right chain: "LeftName1" and onwards, one bone for each point of the path.</summary>
+    /// <summary>
+    /// Returns the left and the right chain: "LeftName1" and onwards, one bone for each point of the path.
+    /// </summary>
     public Bone[][] AddTo(Trunk trunk, string name)
     {
         var root = Vector3.MoveTowards(trunk.Profile.Point(At.X, At.Y), trunk.Profile.Center(At.X), Radius);

@@ -28,6 +28,7 @@ public sealed record ShrimpPlan : SwimmerPlan
         trunk.Body.Clips.AddRange(
             Loop("Idle", 2.4f, [.. clips.Spine(0.15f), .. feeling]),
             Loop("Walk", 0.5f, [.. legs.Select((leg, i) => Step(leg[0], 24, 14, (i / 2 + i) % 2 * 0.5f)), .. feeling]),
-            Loop("Swim", Stroke.Seconds, [.. clips.Spine(1), .. legs.Select((leg, i) => Step(leg[0], 30, 0, i / 2 * 0.15f))]));
+            Loop("Swim", Stroke.Seconds,
+                [.. clips.Spine(1), .. legs.Select((leg, i) => Step(leg[0], 30, 0, i / 2 * 0.15f))]));
     }
 }

@@ -18,7 +18,8 @@ internal sealed class StillPose
         {
             var offset = offsets[bone.Name].Aggregate(default(BoneOffset), (sum, next) => sum + next);
             _placements[bone.Index] = Matrix4x4.CreateTranslation(-bone.Position)
-                * Transform.Compose(bone.Position + offset.Shift, Quaternion.Euler(offset.Turn), Vector3.One + offset.Stretch)
+                * Transform.Compose(
+                    bone.Position + offset.Shift, Quaternion.Euler(offset.Turn), Vector3.One + offset.Stretch)
                 * (bone.Parent is null ? Matrix4x4.Identity : _placements[bone.Parent.Index]);
         }
     }
