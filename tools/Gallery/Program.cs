@@ -7,6 +7,7 @@ var subjects = new Dictionary<string, Action<Studio>>
     ["creatures"] = CreatureSheets.Draw,
     ["screens"] = ScreenSheets.Draw,
     ["effects"] = EffectSheets.Draw,
+    ["maps"] = MapSheets.Draw,
 };
 
 if (args is not [var name, var folder, .. { Length: <= 1 } filter] || !subjects.TryGetValue(name, out var draw))

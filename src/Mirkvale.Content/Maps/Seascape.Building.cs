@@ -10,7 +10,9 @@ public sealed partial class Seascape
     private const float WallThickness = 20;
     private const float WallHeight = 200;
 
-    /// <summary>Builds it into the current scene and returns its root. A headless peer gets nothing that is only seen.</summary>
+    /// <summary>
+    /// Builds it into the current scene and returns its root. A headless peer gets nothing that is only seen.
+    /// </summary>
     public SceneObject Build()
     {
         var root = new SceneObject("Seascape") { Layer = GroundLayer };

@@ -1,10 +1,11 @@
+using Mirkvale.Content.Maps.Scenery;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Maps;
 
 public sealed partial class Seascape
 {
-    private const int ChartPixels = 384;
+    private const int ChartPixels = 512;
     private const float ChartMargin = 6;
 
     /// <summary>A square picture of the arena from above, with +x to the right and +z at the top.</summary>
@@ -17,4 +18,10 @@ public sealed partial class Seascape
 
     /// <summary>The place that a spot of the <see cref="Chart"/> shows.</summary>
     public Vector2 FromChart(Vector2 spot) => (spot - new Vector2(0.5f)) * ChartSpan;
+
+    private PaintedTexture CreateChart()
+    {
+        var colours = new Lazy<Func<Vector2, Colour>>(() => new ChartPainter(this, Garden, ChartPixels).Paint());
+        return PaintedTexture.From($"{Name} chart", ChartPixels, ChartPixels, spot => colours.Value(spot));
+    }
 }

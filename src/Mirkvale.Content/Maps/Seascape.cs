@@ -4,7 +4,6 @@ using Mirkvale.Content.Maps.Land;
 using Mirkvale.Content.Maps.Plans;
 using Mirkvale.Content.Maps.Scenery;
 using Mirkvale.Engine.Physics;
-using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Maps;
 
@@ -20,6 +19,7 @@ public sealed partial class Seascape
 
     private static readonly ConcurrentDictionary<string, Lazy<Seascape>> Loaded = new();
 
+    private readonly Lazy<Garden> _garden;
     private readonly Lazy<Dressing> _dressing;
     private readonly Lazy<CollisionMesh> _solids;
 
@@ -33,7 +33,8 @@ public sealed partial class Seascape
         (RedBase, BlueBase) = (Locate(Plan.Layout.RedBase), Locate(Plan.Layout.BlueBase));
         Flags = [.. Plan.Layout.Flags.Select(Locate)];
         Lanes = [.. lanes.All.Select(lane => lane.Points.Select(GroundAt).ToArray())];
-        Chart = new PaintedTexture($"{name} chart", ChartPixels, ChartPixels, () => new ChartPainter(this).Paint(ChartPixels));
+        Chart = CreateChart();
+        _garden = new Lazy<Garden>(() => new Garden(this));
         _dressing = new Lazy<Dressing>(() => new Dressing(this));
         _solids = new Lazy<CollisionMesh>(ModelSolids);
 
@@ -41,7 +42,8 @@ public sealed partial class Seascape
     }
 
     /// <summary>The scene names of all maps.</summary>
-    public static IEnumerable<string> Names => DataFiles.In(Folder).Select(path => Path.GetFileNameWithoutExtension(path));
+    public static IEnumerable<string> Names =>
+        DataFiles.In(Folder).Select(path => Path.GetFileNameWithoutExtension(path));
 
     public string Name { get; }
 
@@ -66,6 +68,8 @@ public sealed partial class Seascape
 
     internal Prop[] Props { get; }
 
+    internal Garden Garden => _garden.Value;
+
     public static Seascape Of(string sceneName) =>
         Loaded.GetOrAdd(sceneName, name => new Lazy<Seascape>(() => new Seascape(name))).Value;
 
@@ -79,7 +83,9 @@ public sealed partial class Seascape
     /// <summary>The distance to the nearest lane or clearing; negative inside one.</summary>
     public float DistanceFromLanes(Vector2 place) => Ground.At(place).OffLane;
 
-    /// <summary>Whether a ball is surely in the water, inside the walls and clear of the ground and all that stands on it.</summary>
+    /// <summary>
+    /// Whether a ball is surely in the water, inside the walls and clear of the ground and all that stands on it.
+    /// </summary>
     public bool IsOpenWater(Vector3 centre, float radius) =>
         centre.Y + radius <= WaterLevel
         && Vector2.LessThanOrEqualAll(Vector2.Abs(centre.Place) + new Vector2(radius), Size / 2)

@@ -37,7 +37,9 @@ internal sealed class Heightfield
 
     public Vector3 Corner(int x, int z) => new(x, this[x, z].Height, z);
 
-    /// <summary>On the very triangles that are drawn and collided with: each cell is split from (0, 0) to (1, 1).</summary>
+    /// <summary>
+    /// On the very triangles that are drawn and collided with: each cell is split from (0, 0) to (1, 1).
+    /// </summary>
     public GroundSample At(Vector2 place)
     {
         var (x, z) = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Y));

@@ -7,6 +7,9 @@ internal sealed class Landform(SeascapePlan plan, Routes lanes, int seed)
 {
     private const float CornerRadius = 26;
 
+    /// <summary>How far the rim of an open basin may jut into it.</summary>
+    private const float Headlands = 11;
+
     /// <summary>The distance over which a level clearing gives way to the rolling floor.</summary>
     private const float ClearingApron = 14;
 
@@ -70,13 +73,16 @@ internal sealed class Landform(SeascapePlan plan, Routes lanes, int seed)
     {
         var corner = Vector2.Abs(place) - plan.Size / 2 + new Vector2(CornerRadius);
         var outsideWalls = Vector2.Max(corner, Vector2.Zero).Length() - CornerRadius;
-        return _channels.All.Length == 0 ? outsideWalls : MathF.Max(outsideWalls, _channels.DistanceTo(place));
+        return _channels.All.Length == 0
+            ? outsideWalls + Headlands * MathF.Abs(Mirrored(place / 34, 11))
+            : MathF.Max(outsideWalls, _channels.DistanceTo(place));
     }
 
     private float RimTop(Vector2 place, float outside)
     {
         var hilliness = Scalar.Clamp01(0.5f + 1.1f * Detail(place / 31, 8));
-        return _ground.RimHeight + Detail(place / 12, 9) + _ground.Hills * hilliness * Scalar.SmoothStep(-2, 26, outside);
+        return _ground.RimHeight + Detail(place / 12, 9)
+            + _ground.Hills * hilliness * Scalar.SmoothStep(-2, 26, outside);
     }
 
     private float Terraced(float height, Vector2 place)

@@ -26,6 +26,9 @@ internal sealed class Prop
     /// <summary>Absent for a boulder.</summary>
     public LandmarkPlan? Landmark { get; init; }
 
+    /// <summary>Ice, bone and embers give off a little light, and take no baked shade.</summary>
+    public bool IsLuminous => Landmark?.Colours?.Tips.A < 1;
+
     /// <summary>What is collided with, and drawn from afar.</summary>
     public MeshGeometry Hull { get; }
 

@@ -36,6 +36,8 @@ public sealed record GroundPlan
 /// <summary>A smooth rise of the floor, or with a negative height a hollow.</summary>
 public sealed record MoundPlan(Vector2 At, float Radius, float Height);
 
-/// <summary><paramref name="Crust"/> and <paramref name="Moss"/> grow on rock; <paramref name="Turf"/> on dry land.</summary>
+/// <summary>
+/// <paramref name="Crust"/> and <paramref name="Moss"/> grow on rock; <paramref name="Turf"/> on dry land.
+/// </summary>
 public sealed record GroundPalette(
     Colour Sand, Colour Silt, Colour Rock, Colour Crust, Colour Moss, Colour Beach, Colour Turf, Colour Cliff);

@@ -2,7 +2,9 @@ using Mirkvale.Content.Maps.Shapes;
 
 namespace Mirkvale.Content.Maps.Plans;
 
-/// <summary>Where one kind of plant grows. Each of its colourings is a model of its own, and a clump is of one.</summary>
+/// <summary>
+/// Where one kind of plant grows. Each of its colourings is a model of its own, and a clump is of one.
+/// </summary>
 public sealed record PlantingPlan(PlantKind Kind, Habitat On, int Clumps, Vector2 Size, Colouring[] Colours)
 {
     public int PerClump { get; init; } = 1;

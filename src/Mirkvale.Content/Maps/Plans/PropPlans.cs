@@ -2,7 +2,9 @@ using Mirkvale.Content.Maps.Shapes;
 
 namespace Mirkvale.Content.Maps.Plans;
 
-/// <summary>Pairs of boulders, strewn beside the lanes; their radii lie between the two of <paramref name="Size"/>.</summary>
+/// <summary>
+/// Pairs of boulders, strewn beside the lanes; their radii lie between the two of <paramref name="Size"/>.
+/// </summary>
 public sealed record BoulderPlan(int Pairs, Vector2 Size);
 
 /// <summary>Something solid that is put in its place by hand.</summary>
@@ -21,5 +23,5 @@ public sealed record LandmarkPlan(LandmarkKind Kind, Vector2 At, float Yaw = 0, 
     public bool Twin { get; init; }
 }
 
-/// <summary>The colour of a thing's body and that of its tips. On a plant, alpha below 1 glows.</summary>
+/// <summary>The colour of a thing's body and that of its tips. Alpha below 1 glows.</summary>
 public sealed record Colouring(Colour Body, Colour Tips);

@@ -3,7 +3,7 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Maps.Scenery;
 
-/// <summary>All of a seascape that is only seen. It is baked in one go, on every core, when any of it is first drawn.</summary>
+/// <summary>All of a seascape that is only seen. It is baked on every core when it is first drawn.</summary>
 internal sealed class Dressing
 {
     private const float MediumGroundFrom = 30;
@@ -12,54 +12,60 @@ internal sealed class Dressing
     private readonly Seascape _seascape;
     private readonly GroundTile[] _tiles;
     private readonly Mesh[][] _tileMeshes;
+    private readonly Mesh[] _luminous;
     private readonly PlantModel[] _plants;
     private readonly InstanceSet[] _beds;
-    private readonly Lazy<Baked> _baked;
+    private readonly Lazy<MeshGeometry[][]> _bakedTiles;
 
     public Dressing(Seascape seascape)
     {
         _seascape = seascape;
-        _baked = new Lazy<Baked>(Bake);
-        _tiles = GroundTile.Cover(seascape.Ground, seascape.Props);
+        _bakedTiles = new Lazy<MeshGeometry[][]>(Bake);
+        _tiles = GroundTile.Cover(seascape.Ground, seascape.Props.Where(prop => !prop.IsLuminous));
         _tileMeshes = [.. _tiles.Select(MeshesOf)];
-        _plants = [.. seascape.Plan.Flora.SelectMany(planting => planting.Colours.Select((_, i) => new PlantModel(planting, i)))];
+        _luminous = [.. seascape.Props.Where(prop => prop.IsLuminous).Select(MeshOf)];
+        _plants = [.. seascape.Plan.Flora.SelectMany(plan => plan.Colours.Select((_, i) => new PlantModel(plan, i)))];
         var everywhere = Bounds.Around(Vector3.Zero, seascape.Ground.Size.AtHeight(100));
-        _beds = [.. _plants.Select((_, i) => new InstanceSet(everywhere, () => _baked.Value.Beds[i]))];
+        _beds = [.. _plants.Select((_, i) => new InstanceSet(everywhere, () => seascape.Garden.Beds[i].Plants))];
     }
 
     public void AddTo(SceneObject root)
     {
-        var material = new Material("Ground", Shaders.Terrain);
+        var (ground, luminous) = (new Material("Ground", Shaders.Terrain), new Material("Luminous", Shaders.Flora));
         foreach (var meshes in _tileMeshes)
         {
             root.AddChild(meshes[0].Name).Add(new MeshRenderer
             {
                 Mesh = meshes[0],
-                DetailLevels = [new DetailLevel(MediumGroundFrom, meshes[1]), new DetailLevel(CoarseGroundFrom, meshes[2])],
-                SharedMaterial = material,
+                DetailLevels = [new(MediumGroundFrom, meshes[1]), new(CoarseGroundFrom, meshes[2])],
+                SharedMaterial = ground,
                 CastsShadows = false,
             });
+        }
+
+        foreach (var mesh in _luminous)
+        {
+            root.AddChild(mesh.Name)
+                .Add(new MeshRenderer { Mesh = mesh, SharedMaterial = luminous, CastsShadows = false });
         }
 
         foreach (var (plant, bed) in _plants.Zip(_beds))
             root.AddChild(plant.Name).Add(plant.CreateRenderer(bed));
     }
 
+    private static Mesh MeshOf(Prop prop) => new($"{prop.Landmark?.Kind}", prop.Bounds.Grown(1), () => prop.Fine);
+
     private Mesh[] MeshesOf(GroundTile tile, int index) =>
-        [.. Enumerable.Range(0, 3).Select(level => new Mesh(tile.Name, tile.Bounds, () => _baked.Value.Tiles[index][level]))];
+    [
+        .. Enumerable.Range(0, GroundTile.Levels)
+            .Select(level => new Mesh(tile.Name, tile.Bounds, () => _bakedTiles.Value[index][level])),
+    ];
 
-    private Baked Bake()
+    /// <summary>The plants are modelled along with the ground, so that none stalls a later frame.</summary>
+    private MeshGeometry[][] Bake()
     {
-        var (plan, ground, props) = (_seascape.Plan, _seascape.Ground, _seascape.Props);
-        var shade = new Shade(ground, props, plan.Water.SunDirection);
-        var painter = new GroundPainter(ground, plan.Palette, shade);
-        var (tiles, beds) = (new MeshGeometry[_tiles.Length][], Array.Empty<MeshInstance[]>());
-        Parallel.Invoke(
-            () => beds = [.. plan.Flora.SelectMany(new Gardener(_seascape, new PropTops(props), shade).Plant)],
-            () => Parallel.For(0, tiles.Length, i => tiles[i] = _tiles[i].Model(painter)),
-            () => Parallel.ForEach(_plants.SelectMany(plant => plant.Meshes), mesh => _ = mesh.Geometry));
-        return new Baked(tiles, beds);
+        var painter = new GroundPainter(_seascape.Ground, _seascape.Plan.Palette, _seascape.Garden);
+        Parallel.ForEach(_plants.SelectMany(plant => plant.Meshes), mesh => _ = mesh.Geometry);
+        return [.. _tiles.AsParallel().AsOrdered().Select(tile => tile.Model(painter))];
     }
-
-    private sealed record Baked(MeshGeometry[][] Tiles, MeshInstance[][] Beds);
 }

@@ -1,5 +1,6 @@
 using Mirkvale.Content.Maps.Land;
 using Mirkvale.Content.Maps.Plans;
+using Mirkvale.Content.Maps.Shapes;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Maps.Scenery;
@@ -11,12 +12,16 @@ internal sealed class Gardener(Seascape seascape, PropTops tops, Shade shade)
     private const float Plot = 0.5f;
     private const float SteepestFooting = 0.45f;
 
+    /// <summary>Growth is lower towards the lanes, so that it frames the view along them.</summary>
+    private const float TallestAtLanes = 2;
+
+    private static readonly Vector2 Overhang = new(12);
+
     private readonly RandomSource _random = new(seascape.Seed);
     private readonly HashSet<(int, int, int)> _takenPlots = [];
     private readonly Prop[] _landmarks = [.. seascape.Props.Where(prop => prop.Landmark is not null)];
 
-    /// <summary>The plants of each of the planting's colourings.</summary>
-    public MeshInstance[][] Plant(PlantingPlan planting)
+    public IEnumerable<Bed> Sow(PlantingPlan planting)
     {
         var beds = planting.Colours.Select(_ => new List<MeshInstance>()).ToArray();
         for (int clumps = 0, tries = planting.Clumps * TriesPerClump; clumps < planting.Clumps && tries > 0; tries--)
@@ -35,7 +40,7 @@ internal sealed class Gardener(Seascape seascape, PropTops tops, Shade shade)
             }
         }
 
-        return [.. beds.Select(bed => bed.ToArray())];
+        return planting.Colours.Zip(beds, (colours, plants) => new Bed(planting, colours, [.. plants]));
     }
 
     private static bool IsAquatic(Habitat habitat) => habitat is not (Habitat.Land or Habitat.Shore or Habitat.Surface);
@@ -50,7 +55,7 @@ internal sealed class Gardener(Seascape seascape, PropTops tops, Shade shade)
     private Vector2 AnyPlace(Habitat habitat)
     {
         if (habitat != Habitat.Landmark)
-            return _random.PlaceWithin(habitat == Habitat.Land ? seascape.Ground.Size : seascape.Size + new Vector2(12));
+            return _random.PlaceWithin(habitat == Habitat.Land ? seascape.Ground.Size : seascape.Size + Overhang);
 
         var bounds = _random.Pick(_landmarks).Bounds;
         return bounds.Center.Place + _random.PlaceWithin(bounds.Size.Place);
@@ -61,12 +66,13 @@ internal sealed class Gardener(Seascape seascape, PropTops tops, Shade shade)
     {
         var (height, rockiness, offLane) = seascape.Ground.At(place);
         var isOnProp = tops.Over(place.AtHeight(height)) is not null;
-        var beds = Scalar.SmoothStep(0.52f, 0.64f, Noise.Plane(place.X / 19, place.Y / 19, seascape.Seed + (int)planting.Kind));
+        var beds = Scalar.SmoothStep(
+            0.52f, 0.64f, Noise.Plane(place.X / 19, place.Y / 19, seascape.Seed + (int)planting.Kind));
         return Scalar.Blend(1, beds, planting.Patchiness) * planting.On switch
         {
             Habitat.Sand => 1 - rockiness,
             Habitat.Verge => offLane is > -0.5f and < 2.5f ? 1 : 0,
-            Habitat.Meadow => offLane > 1.5f ? 1 - 0.9f * rockiness : 0,
+            Habitat.Meadow => offLane > 1.5f + planting.Size.X * 0.25f ? 1 - 0.9f * rockiness : 0,
             Habitat.Rock => (isOnProp ? 1 : rockiness) * Scalar.Blend(1, 0.3f, Scalar.Progress(5, 14, offLane)),
             Habitat.Landmark => isOnProp ? 1 : 0.1f,
             Habitat.Land => Scalar.Blend(1, 0.3f, Scalar.Progress(20, 45, offLane)),
@@ -102,9 +108,11 @@ internal sealed class Gardener(Seascape seascape, PropTops tops, Shade shade)
         if (FootingAt(place, planting) is not var (point, normal))
             return null;
 
-        var (plant, size) = (Shapes.Plant.Of(planting.Kind), Scalar.Blend(planting.Size.X, planting.Size.Y, vigour));
+        var (plant, size) = (Plant.Of(planting.Kind), Scalar.Blend(planting.Size.X, planting.Size.Y, vigour));
         if (IsAquatic(planting.On))
             size = MathF.Min(size, (Seascape.WaterLevel - point.Y) * 0.92f);
+        if (planting.On is Habitat.Meadow or Habitat.Verge)
+            size = MathF.Min(size, TallestAtLanes + 1.6f * MathF.Max(0, seascape.DistanceFromLanes(place)));
         if (plant.Footprint > 0 && !Claim(point, plant.Footprint * size))
             return null;
 
@@ -122,7 +130,9 @@ internal sealed class Gardener(Seascape seascape, PropTops tops, Shade shade)
 
     private bool Claim(Vector3 point, float radius)
     {
-        var (x, storey, z) = ((int)MathF.Round(point.X / Plot), (int)MathF.Round(point.Y / 4), (int)MathF.Round(point.Z / Plot));
+        var x = (int)MathF.Round(point.X / Plot);
+        var storey = (int)MathF.Round(point.Y / 4);
+        var z = (int)MathF.Round(point.Z / Plot);
         if (_takenPlots.Contains((x, storey, z)))
             return false;
 

@@ -6,6 +6,8 @@ namespace Mirkvale.Content.Maps.Scenery;
 /// <summary>A square of the ground, with the props that stand on it, as meshes in world space.</summary>
 internal sealed class GroundTile(Heightfield ground, int left, int near, Prop[] props)
 {
+    public const int Levels = 3;
+
     /// <summary>How far the hem that hides cracks between levels of detail hangs down.</summary>
     private const float Hem = 1.5f;
 
@@ -13,35 +15,42 @@ internal sealed class GroundTile(Heightfield ground, int left, int near, Prop[] 
 
     public string Name => $"Ground {left} {near}";
 
-    public Bounds Bounds { get; } = props.Aggregate(
-        Bounds.Of([.. Enumerable.Range(0, (Size + 1) * (Size + 1)).Select(i => ground.Corner(left + i % (Size + 1), near + i / (Size + 1)))]),
-        (bounds, prop) => bounds.Including(prop.Bounds)).Grown(Hem);
+    public Bounds Bounds { get; } = Bounds.Of(
+    [
+        .. from x in Enumerable.Range(left, Size + 1)
+           from z in Enumerable.Range(near, Size + 1)
+           select ground.Corner(x, z),
+        .. props.SelectMany(prop => new[] { prop.Bounds.Min, prop.Bounds.Max }),
+    ]).Grown(Hem);
 
-    public static GroundTile[] Cover(Heightfield ground, Prop[] props)
+    public static GroundTile[] Cover(Heightfield ground, IEnumerable<Prop> props)
     {
-        var byTile = props.ToLookup(prop => (Index(prop.Bounds.Center.X, ground.ReachX), Index(prop.Bounds.Center.Z, ground.ReachZ)));
+        var byTile = props.ToLookup(prop => CornerOf(prop.Bounds.Center));
         return
         [
-            .. from column in Enumerable.Range(0, 2 * ground.ReachX / Size)
-               from row in Enumerable.Range(0, 2 * ground.ReachZ / Size)
-               select new GroundTile(ground, column * Size - ground.ReachX, row * Size - ground.ReachZ, [.. byTile[(column, row)]]),
+            .. from x in Edges(ground.ReachX)
+               from z in Edges(ground.ReachZ)
+               select new GroundTile(ground, x, z, [.. byTile[(x, z)]]),
         ];
 
-        static int Index(float coordinate, int reach) => (int)(coordinate + reach) / Size;
+        (int, int) CornerOf(Vector3 point) =>
+            (Edges(ground.ReachX).Last(x => x <= point.X), Edges(ground.ReachZ).Last(z => z <= point.Z));
+
+        static IEnumerable<int> Edges(int reach) => Enumerable.Range(0, 2 * reach / Size).Select(i => i * Size - reach);
     }
 
-    /// <summary>The tile at its three levels of detail, finest first.</summary>
+    /// <summary>The tile at its levels of detail, finest first.</summary>
     public MeshGeometry[] Model(GroundPainter painter)
     {
         var corners = new Vertex[Size + 1, Size + 1];
         for (var x = 0; x <= Size; x++)
         {
             for (var z = 0; z <= Size; z++)
-                corners[x, z] = painter.Ground(new Vector2(left + x, near + z));
+                corners[x, z] = painter.Ground(left + x, near + z);
         }
 
-        var hulls = Painted(painter, prop => prop.Hull);
-        return [Level(corners, 1, Painted(painter, prop => prop.Fine)), Level(corners, 2, hulls), Level(corners, 3, hulls)];
+        var (fine, hulls) = (Painted(painter, prop => prop.Fine), Painted(painter, prop => prop.Hull));
+        return [Level(corners, 1, fine), Level(corners, 2, hulls), Level(corners, 3, hulls)];
     }
 
     private static MeshGeometry Level(Vertex[,] corners, int stride, MeshBuilder standing)

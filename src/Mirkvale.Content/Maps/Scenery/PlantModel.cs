@@ -9,8 +9,8 @@ internal sealed class PlantModel
 {
     private static readonly PaintedTexture Meanders = PaintedTexture.From("Meanders", 256, 256, uv =>
     {
-        var fold = MathF.Sin(17 * Noise.Signed(new Vector3(uv * 6.5f, 0.5f)));
-        return Colour.White.Shaded(0.6f + 0.4f * Scalar.SmoothStep(-0.9f, 0.3f, fold));
+        var fold = MathF.Sin(15 * Noise.Signed(new Vector3(uv * 10, 0.5f)));
+        return Colour.White.Shaded(0.66f + 0.34f * Scalar.SmoothStep(-0.9f, 0.3f, fold));
     });
 
     private readonly PlantingPlan _planting;
@@ -21,7 +21,8 @@ internal sealed class PlantModel
     {
         (_planting, _plant) = (planting, Plant.Of(planting.Kind));
         var bounds = Bounds.Of(Model(Detail.Coarse).Positions).Grown(0.06f);
-        _meshes = [.. Enum.GetValues<Detail>().Select(detail => new Mesh($"{Name} {detail}", bounds, () => Model(detail)))];
+        _meshes =
+            [.. Enum.GetValues<Detail>().Select(detail => new Mesh($"{Name} {detail}", bounds, () => Model(detail)))];
 
         MeshGeometry Model(Detail detail)
         {
@@ -41,14 +42,18 @@ internal sealed class PlantModel
     public InstancedRenderer CreateRenderer(InstanceSet instances)
     {
         var size = (_planting.Size.X + _planting.Size.Y) / 2;
-        var material = new Material(Name, Shaders.Flora) { TwoSided = !_plant.IsClosed, MainTexture = IsTextured ? Meanders : null };
+        var material = new Material(Name, Shaders.Flora)
+        {
+            TwoSided = !_plant.IsClosed,
+            MainTexture = IsTextured ? Meanders : null,
+        };
         material.Set(Shaders.Sway, _plant.Sway * size);
         var presence = MathF.Sqrt(size * _plant.Bulk);
         var isInAir = _planting.On is Habitat.Land or Habitat.Shore or Habitat.Surface;
         return new InstancedRenderer
         {
             Mesh = _meshes[0],
-            DetailLevels = [new DetailLevel(9 * presence, _meshes[1]), new DetailLevel(18 * presence, _meshes[2])],
+            DetailLevels = [new DetailLevel(10 * presence, _meshes[1]), new DetailLevel(20 * presence, _meshes[2])],
             DrawDistance = (isInAir ? 48 : 34) * presence,
             Instances = instances,
             SharedMaterial = material,

@@ -16,7 +16,8 @@ internal sealed class PropTops
             for (var triangle = 0; triangle < prop.Fine.TriangleCount; triangle++)
             {
                 var (a, b, c) = Corners(prop, triangle);
-                var (low, high) = (Cell(Vector3.Min(a, Vector3.Min(b, c)).Place), Cell(Vector3.Max(a, Vector3.Max(b, c)).Place));
+                var low = Cell(Vector3.Min(a, Vector3.Min(b, c)).Place);
+                var high = Cell(Vector3.Max(a, Vector3.Max(b, c)).Place);
                 for (var x = low.X; x <= high.X; x++)
                 {
                     for (var z = low.Z; z <= high.Z; z++)

@@ -14,10 +14,11 @@ internal static class Corals
         {
             var to = from + direction * s.Random.Real(0.26f, 0.38f) * (1 - 0.14f * level);
             var (radius, last) = (0.052f - 0.01f * level, s.Detail == Detail.Coarse ? 1 : 2);
+            var (end, endRadius) = (to + direction * 0.2f * (2 - last), s.Detail == Detail.Fine ? 0.012f : 0);
             if (level < last)
                 s.Rod(from, to, radius, radius - 0.008f, s.Tones(level / 3f, (level + 1) / 3f));
             else if (level == last)
-                s.Rod(from, to + direction * 0.2f * (2 - last), radius * 1.1f, s.Detail == Detail.Fine ? 0.012f : 0, s.Tones(0.6f, 1), 4);
+                s.Rod(from, end, radius * 1.1f, endRadius, s.Tones(0.6f, 1), 4);
 
             var fork = Vector3.Cross(direction, s.Random.OnUnitSphere()).Normalized * 0.6f;
             for (var side = -1; level < 2 && side <= 1; side += 2)
@@ -31,10 +32,13 @@ internal static class Corals
         for (var i = 0; i < count; i++)
         {
             var lean = MathF.Sqrt((float)i / count);
-            var tip = (Spiral(i) * lean * 0.55f + Vector3.Up * (0.75f - 0.45f * lean * lean)) * s.Random.Real(0.8f, 1.1f);
+            var tip = (Spiral(i) * lean * 0.55f + Vector3.Up * (0.75f - 0.45f * lean * lean))
+                * s.Random.Real(0.8f, 1.1f);
             var (path, radius) = (Bowed(Spiral(i) * lean * 0.1f, tip, Spiral(i) * 0.05f), 0.065f + 0.02f * s.Thinning);
             if (s.Detail != Detail.Coarse || i % 2 == 0)
-                s.Tube(5, 3, t => path(MathF.Pow(t, 0.22f)), t => t < 1 ? radius * (1 - 0.5f * t * t) : 0, t => s.Tone(MathF.Pow(t, 0.6f)));
+                s.Tube(5, 3, t => path(MathF.Pow(t, 0.22f)), Girth, t => s.Tone(MathF.Pow(t, 0.6f)));
+
+            float Girth(float t) => t < 1 ? radius * (1 - 0.5f * t * t) : 0;
         }
     }
 
@@ -49,11 +53,13 @@ internal static class Corals
             var direction = new Vector3(MathF.Sin(angle), MathF.Cos(angle), 0);
             var to = from + direction * s.Random.Real(0.2f, 0.27f) * MathF.Pow(0.86f, level);
             to.Z = 0.3f * to.X * to.X + 0.05f * MathF.Sin(to.X * 9);
-            var across = new Vector3(direction.Y, -direction.X, 0) * (0.014f - 0.0017f * level) * MathF.Pow(1.7f, (int)s.Detail);
+            var across = new Vector3(direction.Y, -direction.X, 0) * (0.014f - 0.0013f * level)
+                * MathF.Pow(1.7f, (int)s.Detail);
             if (level <= 4 - (int)s.Detail)
             {
                 var reach = level == 4 - (int)s.Detail ? direction * 0.12f * (int)s.Detail : Vector3.Zero;
-                s.Sheet(1, 1, (u, v) => (Vector3.Lerp(from, to + reach, v) + across * (2 * u - 1), s.Tone(0.2f + (to + reach).Length() * 0.7f)));
+                var colour = s.Tone(0.2f + (to + reach).Length() * 0.7f);
+                s.Sheet(1, 1, (u, v) => (Vector3.Lerp(from, to + reach, v) + across * (2 * u - 1), colour));
             }
 
             for (var side = -1; level < 4 && side <= 1; side += 2)
@@ -65,15 +71,18 @@ internal static class Corals
     {
         for (var tier = 0; tier < 3; tier++)
         {
-            var (foot, radius, height) = (Spiral(tier) * 0.26f * MathF.Sqrt(tier), 0.62f - 0.13f * tier, 0.2f + 0.16f * tier);
+            var foot = Spiral(tier) * 0.26f * MathF.Sqrt(tier);
+            var radius = 0.62f - 0.13f * tier;
+            var height = 0.2f + 0.16f * tier;
             float[] reaches = s.Detail == Detail.Fine ? [0.14f, 0.25f, 1, 0.86f, 0.45f, 0] : [0.1f, 1, 0];
-            float[] rises = s.Detail == Detail.Fine ? [-0.3f, 0.6f, 1, 1.1f, 1, 0.96f] : [0, 1.05f, 1];
-            float[] tones = s.Detail == Detail.Fine ? [0, 0.1f, 1, 0.66f, 0.48f, 0.3f] : [0, 0.8f, 0.35f];
-            s.Turned(16, reaches.Length - 1, (outward, v) =>
+            float[] rises = s.Detail == Detail.Fine ? [-0.3f, 0.72f, 1, 1.08f, 1, 0.96f] : [0, 1.05f, 1];
+            float[] tones = s.Detail == Detail.Fine ? [-0.3f, -0.2f, 0.9f, 0.58f, 0.42f, 0.15f] : [-0.2f, 0.7f, 0.25f];
+            s.Turned(20, reaches.Length - 1, (outward, v) =>
             {
                 var ring = (int)MathF.Round(v * (reaches.Length - 1));
-                var wave = s.Bumps(outward * 1.7f + foot * 9) * reaches[ring];
-                var point = outward * radius * reaches[ring] * (1 + 0.4f * wave) + Vector3.Up * (height * rises[ring] + 0.07f * wave);
+                var wave = s.Bumps(outward * 2.3f + foot * 9) * reaches[ring];
+                var point = outward * radius * reaches[ring] * (1 + 0.4f * wave)
+                    + Vector3.Up * (height * rises[ring] + 0.07f * wave);
                 return (point + foot * MathF.Max(0, rises[ring]), s.Tone(tones[ring]));
             });
         }
@@ -107,7 +116,8 @@ internal static class Corals
         }
     }
 
-    public static void Barrel(Sculptor s) => Pot(s, 20, Bowed(Vector3.Zero, new Vector3(0.05f, 0.85f, 0)), 0.38f, 0.07f);
+    public static void Barrel(Sculptor s) =>
+        Pot(s, 20, Bowed(Vector3.Zero, new Vector3(0.05f, 0.85f, 0)), 0.38f, 0.07f);
 
     public static void Whips(Sculptor s)
     {
@@ -125,7 +135,11 @@ internal static class Corals
     {
         (float Along, float Width, float Tone)[] rings = s.Detail switch
         {
-            Detail.Fine => [(0, 0.55f, 0), (0.35f, 0.95f, 0.35f), (0.8f, 1.05f, 0.6f), (1, 0.9f, 1), (0.98f, 0.68f, 0.6f), (0.6f, 0, -0.6f)],
+            Detail.Fine =>
+            [
+                (0, 0.55f, 0), (0.35f, 0.95f, 0.35f), (0.8f, 1.05f, 0.6f),
+                (1, 0.9f, 1), (0.98f, 0.68f, 0.6f), (0.6f, 0, -0.6f),
+            ],
             Detail.Medium => [(0, 0.6f, 0), (0.6f, 1.08f, 0.5f), (1, 0.92f, 0.9f), (0.7f, 0, -0.6f)],
             _ => [(0, 0.8f, 0.15f), (1, 1.15f, 0.75f), (0.8f, 0, -0.3f)],
         };

@@ -20,7 +20,13 @@ internal static class Formations
         {
             var (foot, height) = (Spiral(i) * 3.4f * MathF.Sqrt(i) + Vector3.Down * 3, 12.5f - 2.8f * i);
             var top = foot + Vector3.Up * height + Spiral(i) * 0.8f;
-            s.Tube(12, 14, Bowed(foot, top), t => 2.5f - 1.3f * MathF.Sqrt(t) + 0.22f * MathF.Sin(t * height * 1.9f), s.Tones(0.3f, 0.7f), 0.4f);
+            s.Tube(
+                12,
+                14,
+                Bowed(foot, top),
+                t => 2.5f - 1.3f * MathF.Sqrt(t) + 0.22f * MathF.Sin(t * height * 1.9f),
+                s.Tones(0.3f, 0.7f),
+                0.4f);
             s.Stone(top, new Vector3(2.4f, 1, 2.2f));
         }
     }
@@ -31,12 +37,25 @@ internal static class Formations
         foreach (var z in new[] { -10.5f, -6, 6, 10.5f })
         {
             var (reach, rise) = (s.Random.Real(12, 13), s.Random.Real(12, 13.5f));
-            s.Tube(12, 30, t => new Vector3(-reach * float.CosPi(t), rise * float.SinPi(t) - 2.5f, z), _ => 3.3f, s.Tones(0.45f, 0.6f), 0.5f);
+            s.Tube(
+                12,
+                30,
+                t => new Vector3(-reach * float.CosPi(t), rise * float.SinPi(t) - 2.5f, z),
+                _ => 3.3f,
+                s.Tones(0.45f, 0.6f),
+                0.5f);
             for (var i = 0; i < 5; i++)
             {
                 var angle = s.Random.Real(0.3f, 0.7f);
-                var root = new Vector3(-reach * float.CosPi(angle), rise * float.SinPi(angle) - 4, z + s.Random.Real(-1.5f, 1.5f));
-                s.Tube(6, 3, Bowed(root, root + Vector3.Down * s.Random.Real(2.8f, 4.4f)), t => 0.9f * (1 - t), s.Tones(0.5f, 1), 0.3f);
+                var along = z + s.Random.Real(-1.5f, 1.5f);
+                var root = new Vector3(-reach * float.CosPi(angle), rise * float.SinPi(angle) - 4, along);
+                s.Tube(
+                    6,
+                    3,
+                    Bowed(root, root + Vector3.Down * s.Random.Real(2.8f, 4.4f)),
+                    t => 0.9f * (1 - t),
+                    s.Tones(0.5f, 1),
+                    0.3f);
             }
         }
 
@@ -62,7 +81,13 @@ internal static class Formations
         {
             var (foot, height) = (Spiral(i) * 2.1f * MathF.Sqrt(i) + Vector3.Down * 3, 16 - 1.9f * i);
             var axis = Bowed(foot, foot + Vector3.Up * height + Spiral(i), Spiral(i + 1) * 0.4f);
-            s.Tube(10, 18, axis, t => t < 1 ? 0.6f + 1.7f * (1 - t) * (1 - t) + 0.16f * MathF.Sin(t * 31) : 0, t => s.Tone(0.2f + 0.8f * t * t), 0.45f);
+            s.Tube(
+                10,
+                18,
+                axis,
+                t => t < 1 ? 0.6f + 1.7f * (1 - t) * (1 - t) + 0.16f * MathF.Sin(t * 31) : 0,
+                t => s.Tone(0.2f + 0.8f * t * t * t),
+                0.45f);
         }
     }
 

@@ -40,6 +40,9 @@ public enum PlantKind
 internal sealed record Plant(
     Action<Sculptor> Shape, float Sway = 0, float Lean = 0, float Footprint = 0, float Bulk = 1, bool IsClosed = false)
 {
+    /// <summary>The radius that it covers when seen from above, as a share of its size.</summary>
+    public float Breadth => Footprint > 0 ? Footprint * 1.4f : 0.35f * Bulk * Bulk;
+
     public static Plant Of(PlantKind kind) => kind switch
     {
         PlantKind.Staghorn => new(Corals.Staghorn, Lean: 0.4f, Footprint: 0.3f, IsClosed: true),

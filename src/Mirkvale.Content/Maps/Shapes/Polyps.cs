@@ -13,10 +13,13 @@ internal static class Polyps
         {
             var lean = MathF.Sqrt((float)i / count);
             var root = Spiral(i) * lean * 0.2f + Vector3.Up * 0.18f;
-            var tip = root + Spiral(i) * lean * 0.4f + Vector3.Up * (0.5f - 0.36f * lean * lean) + s.Random.InsideUnitSphere() * 0.08f;
+            var tip = root + Spiral(i) * lean * 0.4f + Vector3.Up * (0.5f - 0.36f * lean * lean)
+                + s.Random.InsideUnitSphere() * 0.08f;
             if (i % (s.Thinning * s.Thinning / 2 + 1) == 0)
-                s.Tube(3, 3, Bowed(root, tip, Vector3.Up * 0.08f * lean), t => (0.022f + 0.012f * s.Thinning) * (1 - t * t * t), s.Tones(0.3f, 1.1f));
+                s.Tube(3, 3, Bowed(root, tip, Vector3.Up * 0.08f * lean), Girth, s.Tones(0.3f, 1.1f));
         }
+
+        float Girth(float t) => (0.022f + 0.012f * s.Thinning) * (1 - t * t * t);
     }
 
     public static void Urchin(Sculptor s)
@@ -24,14 +27,19 @@ internal static class Polyps
         var centre = Vector3.Up * 0.15f;
         s.Ball(centre, new Vector3(0.25f, 0.2f, 0.25f), 7, s.Tones(0, 0.5f));
         for (var i = 0; i < 30; i += s.Thinning)
-            s.Rod(centre, centre + (Spiral(i) * MathF.Sqrt(1 - i / 30f) + Vector3.Up * (i / 30f)) * 0.65f, 0.035f, 0, s.Tones(0.3f, 1), 3);
+        {
+            var direction = Spiral(i) * MathF.Sqrt(1 - i / 30f) + Vector3.Up * (i / 30f);
+            s.Rod(centre, centre + direction * 0.65f, 0.035f, 0, s.Tones(0.3f, 1), 3);
+        }
     }
 
     public static void Starfish(Sculptor s) => s.Sheet(10, s.Steps(2), (u, v) =>
     {
         var isArm = (int)MathF.Round(u * 10) % 2 == 0;
         var height = 0.05f + 0.11f * (isArm ? MathF.Sqrt(v) : v * v);
-        return (Around(u) * (isArm ? 0.55f : 0.19f) * (1 - v) + Vector3.Up * height, s.Tone(isArm ? 0.5f + 0.4f * v : 0.35f));
+        return (
+            Around(u) * (isArm ? 0.55f : 0.19f) * (1 - v) + Vector3.Up * height,
+            s.Tone(isArm ? 0.5f + 0.4f * v : 0.35f));
     });
 
     public static void Pebbles(Sculptor s)
@@ -47,12 +55,15 @@ internal static class Polyps
     public static void Crinoid(Sculptor s)
     {
         var crown = new Vector3(0.1f, 0.72f, 0);
-        s.Tube(4, 5, Bowed(Vector3.Zero, crown, Vector3.Left * 0.06f), t => 0.013f + 0.02f * MathF.Pow(t, 8), s.Tones(0.1f, 0.5f));
+        s.Tube(5, 6, Bowed(Vector3.Zero, crown, Vector3.Left * 0.06f), _ => 0.009f, s.Tones(0.1f, 0.5f));
+        if (s.Detail != Detail.Coarse)
+            s.Ball(crown, new Vector3(0.028f, 0.04f, 0.028f), 7, s.Tones(0.4f, 0.7f));
         for (var i = 0; i < 12; i += s.Thinning)
         {
             var outward = Around(i / 12f);
-            var arm = Bowed(crown, crown + outward * 0.27f + Vector3.Up * (0.17f + 0.08f * (i % 2)), Vector3.Up * 0.06f);
-            Weeds.Feather(s, arm, Vector3.Cross(outward, Vector3.Up) * 0.045f, 7, s.Tones(0.5f, 1.1f));
+            var arm = Bowed(
+                crown, crown + outward * 0.27f + Vector3.Up * (0.17f + 0.08f * (i % 2)), Vector3.Up * 0.06f);
+            Weeds.Feather(s, arm, Vector3.Cross(outward, Vector3.Up) * 0.04f, 13, s.Tones(0.5f, 1.1f));
         }
     }
 
@@ -65,12 +76,12 @@ internal static class Polyps
 
     public static void Lanterns(Sculptor s)
     {
-        for (var i = 0; i < 5 - (int)s.Detail; i++)
+        for (var i = 0; i < 5 - (int)s.Detail * 3 / 2; i++)
         {
             var lean = Spiral(i) * (0.1f + 0.06f * i);
             var bulb = lean + Vector3.Up * (s.Random.Real(0.85f, 1) - 0.14f * i);
             s.Tube(3, 4, Bowed(lean * 0.2f, bulb, -lean * 0.3f), _ => 0.012f, s.Tones(0.1f, 0.6f));
-            s.Ball(bulb, new Vector3(0.055f, 0.075f, 0.055f), 7, s.Tones(0.85f, 1));
+            s.Ball(bulb, new Vector3(0.042f, 0.06f, 0.042f), 9, s.Tones(0.6f, 1));
         }
     }
 }

@@ -7,18 +7,20 @@ internal static class Remains
 {
     public static void Skeleton(Sculptor s)
     {
+        s.Tube(6, 26, Spine, t => 0.15f + 0.35f * MathF.Min(1, 2 * t), s.Tones(0.2f, 0.3f));
         for (var i = 0; i < 26; i++)
         {
-            var (joint, size) = (Spine(i / 25f), 0.35f + 0.55f * MathF.Min(1, i / 12f));
+            var (joint, size) = (Spine(i / 25f), 0.35f + 0.45f * MathF.Min(1, i / 12f));
             s.Ball(joint, new Vector3(size, size, 0.62f), 8, s.Tones(0.4f, 0.9f));
             s.Rod(joint, joint + new Vector3(0, 2.2f, -0.7f) * size, 0.4f * size, 0.04f, s.Tones(0.6f, 1));
         }
 
-        for (var rib = 0; rib < 16; rib++)
+        for (var rib = 0; rib < 12; rib++)
         {
-            var (root, side) = (Spine(0.42f + rib / 2 * 0.062f), rib % 2 * 2 - 1);
+            var (root, side) = (Spine(0.42f + rib / 2 * 0.088f), rib % 2 * 2 - 1);
             var tip = new Vector3(side * root.Y * 0.62f, -1, root.Z - 1.2f);
-            s.Tube(6, 10, Bowed(root, tip, new Vector3(side * 2.3f, 1.7f, 0)), t => 0.38f - 0.2f * t, s.Tones(0.9f, 0.4f));
+            s.Tube(
+                6, 10, Bowed(root, tip, new Vector3(side * 2.3f, 1.7f, 0)), t => 0.38f - 0.2f * t, s.Tones(0.9f, 0.4f));
         }
 
         s.Within(Spine(1), Quaternion.Euler(20, 0, 0), () => Skull(s));
@@ -35,13 +37,20 @@ internal static class Remains
 
         static float Growth(float t) => MathF.Exp(2.3f * (t - 1));
         static float Rib(float t) => float.CosPi(2 * ribs * t);
-        static Vector3 Whorl(float t) => new Vector3(0, float.SinPi(6 * t - 0.2f), -float.CosPi(6 * t - 0.2f)) * 5.2f * Growth(t);
+        static Vector3 Whorl(float t) =>
+            new Vector3(0, float.SinPi(6 * t - 0.2f), -float.CosPi(6 * t - 0.2f)) * 5.2f * Growth(t);
     });
 
     public static void Log(Sculptor s)
     {
         var trunk = Bowed(new Vector3(0, 0.5f, -7), new Vector3(0, 1.9f, 8), Vector3.Right * 0.6f);
-        s.Tube(10, 16, t => trunk(Scalar.Progress(0.05f, 0.95f, t)) + Vector3.Forward * t * 0.3f, t => t is 0 or 1 ? 0 : 1.1f - 0.45f * t, s.Tones(0.4f, 0.7f), 0.25f);
+        s.Tube(
+            10,
+            16,
+            t => trunk(Scalar.Progress(0.05f, 0.95f, t)) + Vector3.Forward * t * 0.3f,
+            t => t is 0 or 1 ? 0 : 1.1f - 0.45f * t,
+            s.Tones(0.4f, 0.7f),
+            0.25f);
         for (var i = 0; i < 5; i++)
         {
             var from = trunk(0.35f + 0.13f * i);
@@ -58,13 +67,29 @@ internal static class Remains
     /// <summary>A trunk on stilt roots; its origin is at the waterline.</summary>
     public static void Mangrove(Sculptor s)
     {
-        s.Tube(10, 10, Bowed(Vector3.Down * 4, Vector3.Up * 9, Vector3.Right * 0.5f), t => t is 0 or 1 ? 0 : 1.5f - t * 0.8f, s.Tones(0.4f, 0.6f), 0.3f);
-        for (var i = 0; i < 11; i++)
+        s.Tube(
+            10,
+            10,
+            Bowed(Vector3.Down * 4, Vector3.Up * 9, Vector3.Right * 0.5f),
+            t => t is 0 or 1 ? 0 : 1.5f - t * 0.8f,
+            s.Tones(0.4f, 0.6f),
+            0.3f);
+        for (var i = 0; i < 9; i++)
         {
             var (outward, reach) = (Spiral(i), s.Random.Real(4, 8));
-            var root = Bowed(Vector3.Up * s.Random.Real(-2.5f, 1.5f), outward * reach + Vector3.Down * 16, outward * reach * 0.36f + Vector3.Up * 3);
-            s.Tube(6, 14, t => root(t) + Around(t * 2 + i * 0.3f) * 0.3f * t, t => 0.55f - 0.3f * t, s.Tones(0.5f, 0.2f), 0.25f);
-            Bough(s, root(0.45f), root(1) + Spiral(i + 1) * 3, Spiral(i + 1) * 0.8f, 0.26f);
+            var root = Bowed(
+                Vector3.Up * s.Random.Real(-2.5f, 1.5f),
+                outward * reach + Vector3.Down * 16,
+                outward * reach * 0.36f + Vector3.Up * 3);
+            s.Tube(
+                6,
+                14,
+                t => root(t) + Around(t * 2 + i * 0.3f) * 0.3f * t,
+                t => 0.55f - 0.3f * t,
+                s.Tones(0.5f, 0.2f),
+                0.25f);
+            if (i % 3 == 0)
+                Bough(s, root(0.45f), root(1) + Spiral(i + 1) * 3, Spiral(i + 1) * 0.8f, 0.26f);
         }
 
         for (var i = 0; i < 9; i++)
@@ -85,7 +110,12 @@ internal static class Remains
         for (var side = -1; side <= 1; side += 2)
         {
             s.Ball(new Vector3(side * 1.3f, 0.5f, 2.5f), new Vector3(0.5f, 0.55f, 0.7f), 8, _ => s.Tone(-0.55f));
-            s.Tube(6, 6, Bowed(new Vector3(side * 1.6f, -0.8f, 0.8f), new Vector3(side * 0.3f, -2.4f, 7), Vector3.Down * 0.5f), t => 0.5f - 0.25f * t, s.Tones(0.5f, 0.9f));
+            s.Tube(
+                6,
+                6,
+                Bowed(new Vector3(side * 1.6f, -0.8f, 0.8f), new Vector3(side * 0.3f, -2.4f, 7), Vector3.Down * 0.5f),
+                t => 0.5f - 0.25f * t,
+                s.Tones(0.5f, 0.9f));
             for (var tooth = 0; tooth < 7; tooth++)
             {
                 var gum = new Vector3(side * (1.05f - 0.014f * tooth * tooth), -0.3f, 3.6f + 0.6f * tooth);

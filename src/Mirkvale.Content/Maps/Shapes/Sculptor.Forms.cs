@@ -4,9 +4,11 @@ internal sealed partial class Sculptor
 {
     private const int StoneFacets = 14;
 
-    /// <summary>A surface around the y axis: <paramref name="at"/> gets the outward direction and 0..1 from the foot up.</summary>
+    /// <summary>
+    /// A surface around the y axis: <paramref name="at"/> gets the outward direction and 0..1 from the foot up.
+    /// </summary>
     public void Turned(int sides, int rows, Func<Vector3, float, (Vector3 Point, Colour Colour)> at) =>
-        Sheet(Steps(sides, 4), rows, (u, v) => at(Around(u), v));
+        Sheet(Steps(sides, 5), rows, (u, v) => at(Around(u), v));
 
     /// <summary><paramref name="roughness"/> is the share of the radius by which lumps stand out.</summary>
     public void Tube(
@@ -26,16 +28,26 @@ internal sealed partial class Sculptor
     }
 
     /// <summary>A straight tube that tapers from one radius to another.</summary>
-    public void Rod(Vector3 from, Vector3 to, float startRadius, float endRadius, Func<float, Colour> paint, int sides = 5) =>
-        Tube(sides, 1 + (int)Vector3.Distance(from, to) / 2, Bowed(from, to), t => float.Lerp(startRadius, endRadius, t), paint);
+    public void Rod(
+        Vector3 from, Vector3 to, float startRadius, float endRadius, Func<float, Colour> paint, int sides = 5) =>
+        Tube(
+            sides,
+            1 + (int)Vector3.Distance(from, to) / 2,
+            Bowed(from, to),
+            t => float.Lerp(startRadius, endRadius, t),
+            paint);
 
-    /// <summary>A ribbon that is widest at the share <paramref name="belly"/> of its length and ends in a point.</summary>
-    public void Blade(int steps, Func<float, Vector3> path, Vector3 halfWidth, Func<float, Colour> paint, float belly = 0.45f)
+    /// <summary>
+    /// A ribbon that is widest at the share <paramref name="belly"/> of its length and ends in a point.
+    /// </summary>
+    public void Blade(
+        int steps, Func<float, Vector3> path, Vector3 halfWidth, Func<float, Colour> paint, float belly = 0.45f)
     {
         Sheet(1, Steps(steps, belly > 0 ? 2 : 1), (u, v) =>
         {
             var fromBelly = v < belly ? 1 - v / belly : (v - belly) / (1 - belly);
-            return (path(v) + halfWidth * (2 * u - 1) * (1 - fromBelly * fromBelly), paint(v).Shaded(0.92f + 0.08f * u));
+            return (
+                path(v) + halfWidth * (2 * u - 1) * (1 - fromBelly * fromBelly), paint(v).Shaded(0.92f + 0.08f * u));
         });
     }
 
@@ -50,7 +62,8 @@ internal sealed partial class Sculptor
     /// <summary>A ball with flats knocked off it.</summary>
     public void Stone(Vector3 centre, Vector3 radii)
     {
-        var facets = Enumerable.Range(0, StoneFacets).Select(_ => Random.OnUnitSphere() / Random.Real(0.68f, 0.95f)).ToArray();
+        Vector3[] facets =
+            [.. Enumerable.Range(0, StoneFacets).Select(_ => Random.OnUnitSphere() / Random.Real(0.68f, 0.95f))];
         Globe(Math.Clamp((int)(7 + radii.Length() * 2.4f), 9, 22), (direction, v) =>
         {
             var crowding = 0.5f;
@@ -69,7 +82,9 @@ internal sealed partial class Sculptor
         for (var face = 0; face < 6; face++)
         {
             var sign = face < 3 ? 1 : -1;
-            var (outward, across, up) = (axes[face % 3] * sign * size, axes[(face + 1) % 3] * sign * size, axes[(face + 2) % 3] * size);
+            var outward = axes[face % 3] * sign * size;
+            var across = axes[(face + 1) % 3] * sign * size;
+            var up = axes[(face + 2) % 3] * size;
             Sheet(Cells(across), Cells(up), (u, v) =>
                 (centre + outward / 2 + across * (u - 0.5f) + up * (v - 0.5f), Tone(tone)));
         }
@@ -81,5 +96,8 @@ internal sealed partial class Sculptor
         Vector3.Normalize(path(MathF.Min(1, t + 0.01f)) - path(MathF.Max(0, t - 0.01f)));
 
     private void Globe(int sides, Func<Vector3, float, (Vector3, Colour)> at) =>
-        Turned(sides, Steps(sides * 5 / 8, 2), (outward, v) => at(outward * float.SinPi(v) - Vector3.Up * float.CosPi(v), v));
+        Turned(
+            sides,
+            Steps(sides * 5 / 8, 3),
+            (outward, v) => at(outward * float.SinPi(v) - Vector3.Up * float.CosPi(v), v));
 }

@@ -18,6 +18,9 @@ internal sealed partial class Sculptor(int seed, Detail detail, Colouring colour
 {
     private const float LeastDoubledArea = 1e-6f;
 
+    /// <summary>The share of its sides and steps that a shape keeps from one level to the next.</summary>
+    private const float Coarsening = 0.58f;
+
     private readonly MeshBuilder _mesh = new();
     private Matrix4x4 _frame = Matrix4x4.Identity;
 
@@ -47,8 +50,8 @@ internal sealed partial class Sculptor(int seed, Detail detail, Colouring colour
 
     public Func<float, Colour> Tones(float from, float to) => t => Tone(float.Lerp(from, to, t));
 
-    public int Steps(int finest, int least = 1) =>
-        Math.Max(least, (int)MathF.Round(finest * detail switch { Detail.Fine => 1, Detail.Medium => 0.58f, _ => 0.34f }));
+    public int Steps(
+        int finest, int least = 1) => Math.Max(least, (int)MathF.Round(finest * MathF.Pow(Coarsening, (int)detail)));
 
     public float Bumps(Vector3 point) => Noise.Fractal(point, 2, seed);
 
@@ -79,7 +82,9 @@ internal sealed partial class Sculptor(int seed, Detail detail, Colouring colour
 
         bool HasArea(int[] corners)
         {
-            var (a, b, c) = (geometry.Positions[corners[0]], geometry.Positions[corners[1]], geometry.Positions[corners[2]]);
+            var a = geometry.Positions[corners[0]];
+            var b = geometry.Positions[corners[1]];
+            var c = geometry.Positions[corners[2]];
             var shortest = MathF.Min((b - a).Length(), MathF.Min((c - a).Length(), (c - b).Length()));
             return shortest > 1e-4f && Vector3.Cross(b - a, c - a).Length() > LeastDoubledArea;
         }

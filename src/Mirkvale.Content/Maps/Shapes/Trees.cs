@@ -31,7 +31,12 @@ internal static class Trees
             for (var strand = 0; strand < 5; strand++)
             {
                 var top = centre + Spiral(strand + i) * 0.14f;
-                s.Blade(1, Bowed(top, top + Vector3.Down * (0.16f + 0.04f * strand)), Spiral(strand) * 0.02f, s.Tones(0.6f, 1), 0);
+                s.Blade(
+                    1,
+                    Bowed(top, top + Vector3.Down * (0.16f + 0.04f * strand)),
+                    Spiral(strand) * 0.02f,
+                    s.Tones(0.6f, 1),
+                    0);
             }
         }
     }
@@ -46,8 +51,11 @@ internal static class Trees
             s.Sheet(s.Steps(7, 3) * 2, 1, (u, v) =>
             {
                 var bough = 1 + 0.2f * float.CosPi(u * s.Steps(7, 3) * 2);
-                var skirt = Around(u + tier * 0.37f) * 0.22f * (1.05f - up) * bough + Vector3.Up * (0.17f + 0.76f * up - 0.1f * (bough - 1));
-                return (Vector3.Lerp(skirt, Vector3.Up * MathF.Min(1.05f, 0.5f + 0.7f * up), v), s.Tone(v > 0 ? 0.1f : bough - 0.25f));
+                var skirt = Around(u + tier * 0.37f) * 0.22f * (1.05f - up) * bough
+                    + Vector3.Up * (0.17f + 0.76f * up - 0.1f * (bough - 1));
+                return (
+                    Vector3.Lerp(skirt, Vector3.Up * MathF.Min(1.05f, 0.5f + 0.7f * up), v),
+                    s.Tone(v > 0 ? 0.1f : bough - 0.25f));
             });
         }
     }
@@ -59,7 +67,12 @@ internal static class Trees
         for (var i = 0; i < 13 - (int)s.Detail * 2; i++)
         {
             var tip = crown + Spiral(i) * s.Random.Real(0.36f, 0.46f) + Vector3.Up * s.Random.Real(-0.22f, 0.16f);
-            Weeds.Feather(s, Bowed(crown, tip, Vector3.Up * 0.11f), Vector3.Cross(Spiral(i), Vector3.Up) * 0.085f, 10, s.Tones(0.25f, 0.95f));
+            Weeds.Feather(
+                s,
+                Bowed(crown, tip, Vector3.Up * 0.11f),
+                Vector3.Cross(Spiral(i), Vector3.Up) * 0.085f,
+                10,
+                s.Tones(0.25f, 0.95f));
         }
     }
 

@@ -6,6 +6,7 @@ namespace Mirkvale.Content.Maps.Shapes;
 internal static class Works
 {
     private const int Strakes = 7;
+    private const float WholeColumn = 7;
 
     public static void Wreck(Sculptor s) => s.Within(Vector3.Down * 0.7f, Quaternion.Euler(-5, 0, 14), () =>
     {
@@ -20,7 +21,8 @@ internal static class Works
         for (var frame = 1; frame < 12; frame++)
         {
             var along = frame / 12f;
-            s.Tube(4, 10, t => Hull(along, 2.3f * t - 1.15f) * new Vector3(0.96f, 1, 1), _ => 0.17f, s.Tones(0.2f, 0.3f));
+            s.Tube(
+                4, 10, t => Hull(along, 2.3f * t - 1.15f) * new Vector3(0.96f, 1, 1), _ => 0.17f, s.Tones(0.2f, 0.3f));
         }
 
         for (var plank = 0; plank < 22; plank++)
@@ -45,9 +47,11 @@ internal static class Works
         {
             var (height, next) = (heights[i], heights[(i + 1) % heights.Length]);
             s.Within(Vector3.Zero, Quaternion.Euler(0, 36 * i, 0), () => Column(s, Vector3.Right * 10.5f, height));
-            if (height + next == 14)
-                s.Within(Vector3.Zero, Quaternion.Euler(0, 36 * i + 18, 0), () => s.Block(new Vector3(10, 8 + 0.01f * i, 0), new Vector3(1.5f, 1.1f, 7.2f), 0.7f));
+            if (height == WholeColumn && next == WholeColumn)
+                s.Within(Vector3.Up * 0.01f * i, Quaternion.Euler(0, 36 * i + 18, 0), Lintel);
         }
+
+        void Lintel() => s.Block(new Vector3(10, WholeColumn + 1, 0), new Vector3(1.5f, 1.1f, 7.2f), 0.7f);
     }
 
     /// <summary>Three stone spans along x; its origin is at the waterline.</summary>
@@ -61,14 +65,20 @@ internal static class Works
             {
                 var across = (i + 0.5f) / stones - 0.5f;
                 var underside = 5 * MathF.Sqrt(1 - 4 * across * across) - 2;
-                s.Block(new Vector3((bay + across) * span, (underside + 5) / 2, 0), new Vector3(span / stones, 5 - underside, s.Random.Real(4.6f, 4.9f)), s.Random.Real(0.45f, 0.9f));
+                s.Block(
+                    new Vector3((bay + across) * span, (underside + 5) / 2, 0),
+                    new Vector3(span / stones, 5 - underside, s.Random.Real(4.6f, 4.9f)),
+                    s.Random.Real(0.45f, 0.9f));
             }
         }
 
         for (var course = 0; course < 22; course++)
         {
             var width = 3 + course / 2 * 0.12f + s.Random.Real(0, 0.3f);
-            s.Block(new Vector3((course % 2 - 0.5f) * span, -course / 2 * 1.7f, 0), new Vector3(width, 1.62f, width + 2.6f), s.Random.Real(0.35f, 0.9f));
+            s.Block(
+                new Vector3((course % 2 - 0.5f) * span, -course / 2 * 1.7f, 0),
+                new Vector3(width, 1.62f, width + 2.6f),
+                s.Random.Real(0.35f, 0.9f));
         }
 
         for (var side = -1; side <= 1; side += 2)
@@ -79,7 +89,11 @@ internal static class Works
     public static void Jetty(Sculptor s)
     {
         for (var plank = 0; plank < 22; plank++)
-            s.Block(new Vector3(s.Random.Real(-0.2f, 0.2f), 1.2f, plank * 0.85f - 9), new Vector3(5.4f, 0.16f, 0.72f), s.Random.Real(0.5f, 1));
+        {
+            var middle = new Vector3(s.Random.Real(-0.2f, 0.2f), 1.2f, plank * 0.85f - 9);
+            s.Block(middle, new Vector3(5.4f, 0.16f, 0.72f), s.Random.Real(0.5f, 1));
+        }
+
         for (var pile = 0; pile < 8; pile++)
         {
             var head = new Vector3(pile % 2 * 4.6f - 2.3f, 2.3f, pile / 2 * 5.6f - 8.4f);
@@ -89,7 +103,9 @@ internal static class Works
         }
     }
 
-    /// <summary>A point of a ship's skin: from stern to bow, and from one gunwale at -1 by the keel to the other.</summary>
+    /// <summary>
+    /// A point of a ship's skin: from stern to bow, and from one gunwale at -1 by the keel to the other.
+    /// </summary>
     private static Vector3 Hull(float along, float around)
     {
         var beam = 3.4f * MathF.Pow(MathF.Max(0, float.SinPi(0.16f + 0.84f * along)), 0.6f);
@@ -106,7 +122,8 @@ internal static class Works
             {
                 var edge = side > 0 != inside ? u : 1 - u;
                 var point = Hull(float.Lerp(from, to, v), side * (strake + edge) / Strakes);
-                return (point with { X = point.X * (inside ? 0.95f : 1.03f - 0.03f * edge) }, s.Tone(tone - 0.3f * edge));
+                return (
+                    point with { X = point.X * (inside ? 0.95f : 1.03f - 0.03f * edge) }, s.Tone(tone - 0.3f * edge));
             });
         }
     }
@@ -117,9 +134,11 @@ internal static class Works
         s.Sheet(s.Detail == Detail.Fine ? 20 : 8, s.Steps(5), (u, v) =>
         {
             var flute = s.Detail == Detail.Fine ? float.CosPi(u * 20) : 0;
-            return (foot + Around(u) * (0.75f - 0.12f * v + 0.05f * flute) + Vector3.Up * height * v, s.Tone(0.65f + 0.2f * flute));
+            return (
+                foot + Around(u) * (0.75f - 0.12f * v + 0.05f * flute) + Vector3.Up * height * v,
+                s.Tone(0.65f + 0.2f * flute));
         });
-        if (height < 7)
+        if (height < WholeColumn)
             s.Stone(foot + Vector3.Up * height, new Vector3(0.72f, 0.4f, 0.72f));
         else
             s.Block(foot + Vector3.Up * (height + 0.2f), new Vector3(1.9f, 0.5f, 1.9f), 0.85f);
