@@ -89,8 +89,8 @@ public sealed partial class Seascape
     public bool IsOpenWater(Vector3 centre, float radius) =>
         centre.Y + radius <= WaterLevel
         && Vector2.LessThanOrEqualAll(Vector2.Abs(centre.Place) + new Vector2(radius), Size / 2)
-        && (centre.Y - HeightAt(centre.Place)) * NormalAt(centre.Place).Y >= radius
-        && !Props.Any(prop => prop.Bounds.Grown(radius).Contains(centre));
+        && centre.Y - radius >= Ground.HighestAround(centre.Place, radius)
+        && !Props.Any(prop => prop.Obstructs(centre, radius));
 }
 
 /// <summary>A level clearing; <paramref name="Centre"/> is on the ground.</summary>

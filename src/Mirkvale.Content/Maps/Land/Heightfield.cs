@@ -53,6 +53,19 @@ internal sealed class Heightfield
             new Vector3(sample.Height, sample.Rockiness, sample.OffLane) * weight;
     }
 
+    /// <summary>No ground within the radius is higher than this.</summary>
+    public float HighestAround(Vector2 place, float radius)
+    {
+        var highest = float.MinValue;
+        for (var x = (int)MathF.Floor(place.X - radius); x < place.X + radius + 1; x++)
+        {
+            for (var z = (int)MathF.Floor(place.Y - radius); z < place.Y + radius + 1; z++)
+                highest = MathF.Max(highest, this[x, z].Height);
+        }
+
+        return highest;
+    }
+
     public Vector3 PointAt(Vector2 place) => place.AtHeight(At(place).Height);
 
     /// <summary>The indices of a model's triangles, less those that lie well under the ground.</summary>

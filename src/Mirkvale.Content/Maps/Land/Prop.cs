@@ -35,4 +35,10 @@ internal sealed class Prop
     public MeshGeometry Fine => _fine.Value;
 
     public Bounds Bounds { get; }
+
+    /// <summary>Whether a ball is inside it or may be touching it.</summary>
+    public bool Obstructs(Vector3 centre, float radius) =>
+        Bounds.Grown(radius).Contains(centre)
+        && (Facet.AllOf(Hull).Any(facet => facet.Bounds.Grown(radius).Contains(centre))
+            || Facet.AllOf(Hull).Sum(facet => facet.Over(centre) is null ? 0 : MathF.Sign(facet.Facing.Y)) > 0);
 }

@@ -23,9 +23,8 @@ internal sealed class Shade
         _filled = new bool[2 * ground.ReachX, 2 * ground.ReachZ, Layers];
         Parallel.ForEach(props, prop =>
         {
-            var (points, indices) = (prop.Fine.Positions, prop.Fine.Indices);
-            for (var i = 0; i < indices.Length; i += 3)
-                Fill(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
+            foreach (var (a, b, c) in Facet.AllOf(prop.Fine))
+                Fill(a, b, c);
         });
     }
 
