@@ -85,7 +85,7 @@ internal static class Remains
                 6,
                 14,
                 t => root(t) + Around(t * 2 + i * 0.3f) * 0.3f * t,
-                t => 0.55f - 0.3f * t,
+                t => t > 0 ? 0.55f - 0.3f * t : 0,
                 s.Tones(0.5f, 0.2f),
                 0.25f);
             if (i % 3 == 0)
