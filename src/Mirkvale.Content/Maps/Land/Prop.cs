@@ -7,6 +7,9 @@ namespace Mirkvale.Content.Maps.Land;
 /// <summary>A boulder or a landmark, modelled where it stands.</summary>
 internal sealed class Prop
 {
+    /// <summary>Keeps a plumb line off the poles and seams of a shape, where it would meet several triangles.</summary>
+    private static readonly Vector3 OffAxis = new(0.013f, 0, 0.007f);
+
     private readonly Lazy<MeshGeometry> _fine;
 
     public Prop(Action<Sculptor> shape, Matrix4x4 placement, int seed, Colouring colours)
@@ -40,5 +43,8 @@ internal sealed class Prop
     public bool Obstructs(Vector3 centre, float radius) =>
         Bounds.Grown(radius).Contains(centre)
         && (Facet.AllOf(Hull).Any(facet => facet.Bounds.Grown(radius).Contains(centre))
-            || Facet.AllOf(Hull).Sum(facet => facet.Over(centre) is null ? 0 : MathF.Sign(facet.Facing.Y)) > 0);
+            || Encloses(centre + OffAxis));
+
+    private bool Encloses(Vector3 point) =>
+        Facet.AllOf(Hull).Sum(facet => facet.Over(point) is null ? 0 : MathF.Sign(facet.Facing.Y)) > 0;
 }

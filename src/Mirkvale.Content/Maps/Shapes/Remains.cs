@@ -101,7 +101,7 @@ internal static class Remains
     }
 
     private static void Bough(Sculptor s, Vector3 from, Vector3 to, Vector3 bow, float radius) =>
-        s.Tube(5, 5, Bowed(from, to, bow), t => radius * (1 - t * t), s.Tones(0.3f, 0.55f));
+        s.Tube(5, 5, Bowed(from, to, bow), t => t > 0 ? radius * (1 - t * t) : 0, s.Tones(0.3f, 0.55f));
 
     private static void Skull(Sculptor s)
     {
