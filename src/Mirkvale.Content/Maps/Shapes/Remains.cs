@@ -76,7 +76,7 @@ internal static class Remains
             0.3f);
         for (var i = 0; i < 9; i++)
         {
-            var (outward, reach) = (Spiral(i), s.Random.Real(4, 8));
+            var (outward, reach) = (Spiral(i), s.Random.Real(5, 8));
             var root = Bowed(
                 Vector3.Up * s.Random.Real(-2.5f, 1.5f),
                 outward * reach + Vector3.Down * 16,
@@ -89,7 +89,7 @@ internal static class Remains
                 s.Tones(0.5f, 0.2f),
                 0.25f);
             if (i % 3 == 0)
-                Bough(s, root(0.45f), root(1) + Spiral(i + 1) * 3, Spiral(i + 1) * 0.8f, 0.26f);
+                Bough(s, root(0.45f), root(1) + Around(i * 0.382f + 0.2f) * 3, outward * 0.8f, 0.26f);
         }
 
         for (var i = 0; i < 9; i++)
