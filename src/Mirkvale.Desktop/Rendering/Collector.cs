@@ -70,16 +70,32 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
                 AddCopies(instanced, item, stage, reach);
                 break;
             case MeshRenderer single:
-                if (bounds.Extents.Length() * _detail >= distance * SmallestSize && single.MeshAt(DetailDistance(distance)) is { } mesh)
-                    list.Add(item with { Mesh = assets.Meshes[mesh] }, stage, Vector3.Distance(_view.Eye, bounds.Center));
+                AddMesh(single, item, stage, bounds);
                 break;
             default:
-                var first = list.Vertices.Count;
-                _loose.Add(renderer, _view, _volume);
-                if (list.Vertices.Count - first is > 0 and var count)
-                    list.Add(item with { Placement = Matrix4x4.Identity, First = first, Count = count }, stage, distance);
+                AddLoose(renderer, material, stage, distance);
                 break;
         }
+    }
+
+    private void AddMesh(MeshRenderer renderer, in DrawItem item, DrawStage stage, in Bounds bounds)
+    {
+        var distance = _volume.DistanceTo(bounds);
+        var scale = Vector3.Abs(renderer.Transform.WorldScale).LargestPart;
+        if (bounds.Extents.Length() * _detail > distance * SmallestSize
+            && renderer.MeshAt(DetailDistance(distance) / scale) is { } mesh)
+        {
+            list.Add(item with { Mesh = assets.Meshes[mesh] }, stage, Vector3.Distance(_view.Eye, bounds.Center));
+        }
+    }
+
+    private void AddLoose(Renderer renderer, Material material, DrawStage stage, float distance)
+    {
+        var first = list.Vertices.Count;
+        _loose.Add(renderer, _view, _volume);
+        var item = new DrawItem(null, material, Matrix4x4.Identity, renderer);
+        if (list.Vertices.Count > first)
+            list.Add(item with { First = first, Count = list.Vertices.Count - first }, stage, distance);
     }
 
     private float DetailDistance(float distance) => _forShadows ? CasterDistance : distance / _detail;
@@ -87,7 +103,14 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     private DrawStage StageOf(Material material, Vector3 position)
     {
         if (MaterialBinder.BlendingOf(material) == Blending.Opaque)
-            return material.Shader == Shaders.Terrain ? DrawStage.Ground : DrawStage.Solid;
+        {
+            return material.Shader switch
+            {
+                Shaders.Terrain => DrawStage.Ground,
+                Shaders.Flora => DrawStage.Plants,
+                _ => DrawStage.Solid,
+            };
+        }
 
         var isUnderWater = position.Y <= lighting.Atmosphere.WaterLevel;
         return isUnderWater == lighting.IsUnderWater ? DrawStage.BeforeSurface : DrawStage.BeyondSurface;

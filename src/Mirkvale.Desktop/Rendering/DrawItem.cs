@@ -18,10 +18,12 @@ internal readonly record struct DrawItem(GpuMesh? Mesh, Material Material, Matri
 /// <summary>The stages of a view, in the order in which they are drawn.</summary>
 internal enum DrawStage
 {
-    Solid,
-
-    /// <summary>The dearest pixels come last, when as many as possible are hidden.</summary>
+    /// <summary>Few triangles and dear pixels, which are shaded while the later stages are still being sent.</summary>
     Ground,
+
+    Plants,
+
+    Solid,
 
     /// <summary>See-through things on the other side of the water surface.</summary>
     BeyondSurface,

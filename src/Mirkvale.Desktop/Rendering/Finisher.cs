@@ -39,7 +39,6 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         program.Use();
         program.Set("scene", TextureSlot.Main, scene.Colour);
         program.Set("glow", TextureSlot.Second, glow?.Colour ?? default);
-        program.Set("texel", scene.Texel);
         program.Set("grading", lighting.IsStudio ? 0f : 1f);
         program.Set("flipped", canvas.IsTopDown ? 1f : 0f);
         device.CoverPicture();

@@ -23,8 +23,11 @@ internal sealed class ItemPainter(Device device, DrawList list, TextureCache tex
     public void PaintCasters()
     {
         Device.SetState(testsDepth: true, writesDepth: true, blends: false);
-        foreach (var turn in list.Turns(DrawStage.Solid))
-            Paint(list[turn], asCaster: true);
+        foreach (var stage in (ReadOnlySpan<DrawStage>)[DrawStage.Plants, DrawStage.Solid])
+        {
+            foreach (var turn in list.Turns(stage))
+                Paint(list[turn], asCaster: true);
+        }
     }
 
     public void Dispose() => Raylib_cs.Rlgl.UnloadVertexArray(_looseVertexArray);

@@ -12,9 +12,9 @@ internal sealed record QualityLevel(
     private static readonly QualityLevel[] Levels =
     [
         new(Resolution: 0.6f, Detail: 0.5f, RippleSize: 128, ShadowSize: 0, ShaftsAcross: 0, SmoothsEdges: false),
-        new(Resolution: 0.8f, Detail: 0.65f, RippleSize: 192, ShadowSize: 0, ShaftsAcross: 12, SmoothsEdges: true),
+        new(Resolution: 0.8f, Detail: 0.65f, RippleSize: 128, ShadowSize: 0, ShaftsAcross: 12, SmoothsEdges: true),
         new(Resolution: 1, Detail: 0.8f, RippleSize: 256, ShadowSize: 256, ShaftsAcross: 14, SmoothsEdges: true),
-        new(Resolution: 1, Detail: 1, RippleSize: 384, ShadowSize: 512, ShaftsAcross: 16, SmoothsEdges: true),
+        new(Resolution: 1, Detail: 1, RippleSize: 256, ShadowSize: 384, ShaftsAcross: 16, SmoothsEdges: true),
     ];
 
     public static QualityLevel Current => Levels[Math.Clamp(Display.Current.Quality, 0, Levels.Length - 1)];

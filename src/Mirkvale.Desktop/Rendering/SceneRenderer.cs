@@ -97,8 +97,11 @@ internal sealed class SceneRenderer : IDisposable
         var scene = finisher.Begin(canvas, resolution);
         scene.Canvas.Bind();
         _device.Clear(view.Backdrop ?? Colour.Black);
-        _painter.Paint(DrawStage.Solid);
         _painter.Paint(DrawStage.Ground);
+        _device.Flush(scene.Canvas);
+        _painter.Paint(DrawStage.Plants);
+        _device.Flush(scene.Canvas);
+        _painter.Paint(DrawStage.Solid);
         if (!_lighting.IsStudio)
             _water.PaintDistance();
         _painter.Paint(DrawStage.BeyondSurface);

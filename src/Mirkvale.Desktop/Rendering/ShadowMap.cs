@@ -5,7 +5,7 @@ namespace Mirkvale.Desktop.Rendering;
 /// <summary>The soft shadows that the sun casts in front of the camera, laid out by where each beam enters the water.</summary>
 internal sealed class ShadowMap(Device device, Collector collector, ItemPainter painter, Lighting lighting) : IDisposable
 {
-    private const float Width = 64;
+    private const float Width = 48;
 
     /// <summary>As in the shaders: a lower sun is treated as this high, or shadows would be endless.</summary>
     private const float LowestSun = 0.2f;

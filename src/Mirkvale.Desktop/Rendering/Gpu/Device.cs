@@ -16,6 +16,7 @@ internal enum TextureSlot
 internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
 {
     private readonly uint _noVertices = Rlgl.LoadVertexArray();
+    private readonly RenderTarget _scratch = new(1, 1);
 
     public ShaderLibrary Shaders { get; } = new();
 
@@ -78,17 +79,30 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
         statistics.AddDraw(indices / 3 * copies, start);
     }
 
+    /// <summary>
+    /// Lets the device start on the pixels drawn so far while more triangles are sent. A software rasteriser otherwise
+    /// waits for the whole picture, with all but one core idle. Touching another target is the portable way to ask.
+    /// </summary>
+    public void Flush(Canvas inUse)
+    {
+        _scratch.Canvas.Bind();
+        Clear(Colour.Clear);
+        inUse.Bind();
+    }
+
+    /// <summary>Sampling then takes the nearest level alone, at half the cost of blending two.</summary>
     public void MakeMipmaps(Texture2D texture)
     {
         var start = Stopwatch.GetTimestamp();
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         statistics.AddDriverTime(start);
     }
 
     public void Dispose()
     {
         Shaders.Dispose();
+        _scratch.Dispose();
         Rlgl.UnloadVertexArray(_noVertices);
     }
 

@@ -6,7 +6,6 @@ out vec4 result;
 
 uniform sampler2D scene;
 uniform sampler2D glow;
-uniform vec2 texel;
 // 1 darkens the corners and adds contrast; 0 leaves the colours alone.
 uniform float grading;
 // 1 for a texture, whose rows run from the top.
@@ -14,20 +13,20 @@ uniform float flipped;
 
 vec4 tap(vec2 place) { return textureLod(scene, place, 0.0); }
 
-// Finds which way an edge runs from four corner samples, and averages along it.
-vec4 smoothed(vec2 place) {
-    vec4 corners = vec4(
-        luminance(tap(place + texel * vec2(-0.5, -0.5)).rgb), luminance(tap(place + texel * vec2(0.5, -0.5)).rgb),
-        luminance(tap(place + texel * vec2(-0.5, 0.5)).rgb), luminance(tap(place + texel * vec2(0.5, 0.5)).rgb));
-    vec2 along = vec2(dot(corners, vec4(-1.0, -1.0, 1.0, 1.0)), dot(corners, vec4(1.0, -1.0, 1.0, -1.0)));
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.09), -3.0, 3.0) * texel * 0.36;
+// Finds which way an edge runs, and averages along it. Each pixel of a 2 by 2 block samples its outer corner, so the
+// block's derivatives span four pixels for the price of one sample each.
+vec4 smoothed(vec2 place, vec2 pixel) {
+    vec2 outward = fract(floor(gl_FragCoord.xy) * 0.5) * 2.0 - 0.5;
+    float corner = luminance(tap(place + outward * pixel).rgb);
+    vec2 along = vec2(-dFdy(corner), dFdx(corner));
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.05), -2.6, 2.6) * pixel * 0.36;
     return 0.5 * (tap(place - along) + tap(place + along));
 }
 
 void main() {
     vec2 place = vec2(uv.x, mix(uv.y, 1.0 - uv.y, flipped));
 #ifdef SMOOTH_EDGES
-    vec4 seen = smoothed(place);
+    vec4 seen = smoothed(place, vec2(dFdx(place.x), dFdy(place.y)));
 #else
     vec4 seen = tap(place);
 #endif

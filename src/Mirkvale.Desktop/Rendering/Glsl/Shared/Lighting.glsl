@@ -8,7 +8,7 @@ uniform sampler2D shadowMap;
 uniform float gloss;
 uniform vec3 glow;
 
-const float CAUSTICS_TILE = 13.0;
+const float CAUSTICS_TILE = 11.0;
 
 vec3 ambient(vec3 n) { return mix(ambientBelow, ambientAbove, n.y * 0.5 + 0.5) + lampLight; }
 
@@ -21,7 +21,7 @@ vec3 sunlight(float netShare) {
     float net = texture(ripples, beam / CAUSTICS_TILE, -1.0).r;
     float strength = causticsStrength * netShare * saturate(depth) / (1.0 + 0.012 * max(depth, 0.0));
     vec3 fringed = net * mix(vec3(1.8, 3.0, 3.2), vec3(7.5, 6.0, 4.6), net);
-    return sunColour * exp2(-absorption * clamp(depth * 0.06, 0.0, 5.0)) * max(1.0 + strength * (fringed - 0.42), 0.0);
+    return sunColour * max(1.0 - absorption * (0.035 * max(depth, 0.0)), 0.5) * max(1.0 + strength * (fringed - 0.42), 0.0);
 }
 
 // 1 in full sun. A shadow pales with its distance from the caster, as it does in scattering water.

@@ -5,6 +5,9 @@ in vec3 position;
 in vec3 normal;
 in vec4 colour;
 in vec2 uv;
+// The murk between here and the eye.
+in vec3 clear;
+in vec3 veil;
 #ifdef LAMPS
 in vec3 lampLight;
 #else
@@ -40,7 +43,6 @@ vec3 toneCurve(vec3 light) {
 
 // Writes premultiplied alpha.
 void show(vec3 shade, float opacity) {
-    Murk murk = murkAt(position);
     float alpha = mix(1.0, saturate(opacity), blending.x);
-    result = vec4(toScreen(shade * murk.clear + murk.veil * blending.y), blending.y) * alpha;
+    result = vec4(toScreen(shade * clear + veil * blending.y), blending.y) * alpha;
 }

@@ -1,4 +1,5 @@
 #include Shadows
+#include Water
 
 layout(location = 0) in vec3 vertexPosition;
 layout(location = 1) in vec3 vertexNormal;
@@ -13,6 +14,8 @@ out vec3 position;
 out vec3 normal;
 out vec4 colour;
 out vec2 uv;
+out vec3 clear;
+out vec3 veil;
 
 #ifdef SKINNED
 layout(location = 4) in vec4 boneIndices;
@@ -100,6 +103,9 @@ void main() {
     vec3 place = shadowPlace(position);
     gl_Position = vec4(place.xy * 2.0 - 1.0, 1.0 - 2.0 * place.z, 1.0);
 #else
+    Murk murk = murkAt(position);
+    clear = murk.clear;
+    veil = murk.veil;
     gl_Position = viewProjection * vec4(position, 1.0);
 #endif
 }

@@ -7,26 +7,30 @@ struct Ground {
     vec3 tilt;
 };
 
-Ground sand(vec4 fine, float range) {
-    const vec2 ACROSS = vec2(0.47, 0.88);
-    vec2 drift = sin(position.zx * vec2(0.43, 0.61) + 1.7 * sin(position.xz * vec2(0.23, 0.19)));
-    float phase = dot(position.xz, ACROSS) * 8.0 + 3.5 * (drift.x + drift.y) + 7.0 * fine.r;
-    float crest = sin(phase);
-    float height = saturate(1.3 - range / 26.0) * (0.7 + 0.3 * drift.x);
-    vec2 slope = ACROSS * (0.34 * height * cos(phase + 0.5 * crest)) + (fine.gb - 0.5) * 0.3;
-    return Ground(0.82 + 0.25 * fine.r + 0.06 * crest * height, vec3(-slope.x, 0.0, -slope.y));
+// Much like a cosine of whole turns, and cheaper.
+vec2 wave(vec2 turns) {
+    vec2 ramp = abs(fract(turns) * 4.0 - 2.0) - 1.0;
+    return ramp * (1.5 - 0.5 * ramp * ramp);
 }
 
-// Takes the grain from above and from two sides, so that cliffs are not smeared.
+Ground sand(vec4 fine, float range) {
+    const vec2 ACROSS = vec2(0.47, 0.88);
+    vec2 drift = wave(position.zx * vec2(0.068, 0.097) + 0.27 * wave(position.xz * vec2(0.037, 0.03)));
+    float phase = dot(position.xz, ACROSS) * 1.3 + 0.55 * (drift.x + drift.y) + 1.1 * fine.r;
+    vec2 ripple = wave(phase + vec2(0.0, 0.25)) * saturate(1.3 - range / 26.0) * (0.7 + 0.3 * drift.x);
+    vec2 slope = ACROSS * (0.34 * ripple.y) + (fine.gb - 0.5) * 0.3;
+    return Ground(0.82 + 0.25 * fine.r + 0.09 * ripple.x, vec3(-slope.x, 0.0, -slope.y));
+}
+
+// Steep faces take the grain from the side that they face most, so that cliffs are not smeared.
 Ground stone(vec3 n, vec4 above) {
-    vec4 east = texture(grain, position.zy * GRAIN_SCALE * vec2(1.0, 1.35));
-    vec4 north = texture(grain, position.xy * GRAIN_SCALE * vec2(1.0, 1.35));
-    vec3 share = n * n * n * n;
-    share /= share.x + share.y + share.z;
-    vec4 face = east * share.x + above * share.y + north * share.z;
-    vec3 slope = vec3(0.0, east.bg - 0.5) * share.x + vec3(above.g - 0.5, 0.0, above.b - 0.5) * share.y
-        + vec3(north.gb - 0.5, 0.0) * share.z;
-    return Ground((0.5 + 1.3 * face.r) * (0.6 + 0.6 * face.a), slope * -1.9);
+    vec2 along = abs(n.x) > abs(n.z) ? vec2(0.0, 1.0) : vec2(1.0, 0.0);
+    vec4 side = texture(grain, vec2(dot(position.xz, along), position.y * 1.35) * GRAIN_SCALE);
+    float steep = smoothstep(0.4, 0.7, 1.0 - n.y * n.y);
+    vec4 face = mix(above, side, steep);
+    vec2 slope = face.gb - 0.5;
+    vec3 tilt = mix(vec3(slope.x, 0.0, slope.y), vec3(slope.x * along.x, slope.y, slope.x * along.y), steep);
+    return Ground((0.5 + 1.3 * face.r) * (0.6 + 0.6 * face.a), tilt * -1.9);
 }
 
 void main() {
@@ -38,6 +42,6 @@ void main() {
     vec3 sun = sunlight(saturate(n.y * 1.3 - 0.2)) * (colour.a * unshadowed());
     n = normalize(n + mix(soft.tilt, hard.tilt, rocky));
     vec3 ground = toLinear(paint().rgb) * mix(soft.shade, hard.shade, rocky);
-    vec3 light = ambient(n) * mix(0.62, 1.0, rocky) + sun * (mix(0.6, 0.95, rocky) * saturate(dot(n, toSun)));
+    vec3 light = ambient(n) * mix(0.55, 1.1, rocky) + sun * (mix(0.6, 0.95, rocky) * saturate(dot(n, toSun)));
     show(toneCurve(ground * light), 1.0);
 }
