@@ -43,7 +43,7 @@ public static class ReefBackdrop
 
         var camera = stage.AddChild("Camera");
         camera.Add(new Drifter { Pitch = Heading.X });
-        Resources.Require<SceneObject>(EffectContent.Motes).Instantiate(camera.Transform);
+        UnderwaterLook.AddTo(camera);
         return camera.Add<Camera>();
     }
 

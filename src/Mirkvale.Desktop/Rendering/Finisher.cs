@@ -1,4 +1,5 @@
 using Mirkvale.Desktop.Rendering.Gpu;
+using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Desktop.Rendering;
 
@@ -26,7 +27,7 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
     public RenderTarget Begin(Canvas canvas, float resolution) =>
         RenderTarget.Fit(ref _scene, (int)(canvas.Width * resolution), (int)(canvas.Height * resolution), hasDepth: true);
 
-    public void Finish(RenderTarget scene, Canvas canvas)
+    public void Finish(RenderTarget scene, in View view, Canvas canvas)
     {
         var quality = QualityLevel.Current;
         Device.SetState(testsDepth: false, writesDepth: false, blends: false);
@@ -34,13 +35,17 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         var smooths = quality.SmoothsEdges && scene.Colour.Width <= canvas.Width;
 
         canvas.Bind();
-        var program = device.Shaders.Pass(
-            "Finish", (smooths ? ShaderFeatures.SmoothEdges : 0) | (glow is null ? 0 : ShaderFeatures.Glowing));
+        var features = (smooths ? ShaderFeatures.SmoothEdges : 0)
+            | (glow is null ? 0 : ShaderFeatures.Glowing)
+            | (view.Fog is null ? 0 : ShaderFeatures.Fogged);
+        var program = device.Shaders.Pass("Finish", features);
         program.Use();
         program.Set("scene", TextureSlot.Main, scene.Colour);
-        program.Set("glow", TextureSlot.Second, glow?.Colour ?? default);
+        program.Set("glow", TextureSlot.Glow, glow?.Colour ?? default);
         program.Set("grading", lighting.IsStudio ? 0f : 1f);
         program.Set("flipped", canvas.IsTopDown ? 1f : 0f);
+        if (view.Fog is { } fog)
+            SendFog(program, fog, scene, view);
         device.CoverPicture();
     }
 
@@ -49,6 +54,20 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         _scene?.Dispose();
         _glow?.Dispose();
         _blurred?.Dispose();
+    }
+
+    private void SendFog(ShaderProgram program, Material fog, RenderTarget scene, in View view)
+    {
+        program.Set("sceneDepth", TextureSlot.Depth, scene.Depth);
+        program.Set("nearShare", view.Near / view.Far);
+        program.Set("far", view.Far);
+        program.Set("screenFogColour", lighting.Atmosphere.FogColour.ToVector().AsVector3());
+        program.Set("frustumCorners", fog.GetMatrix(Shaders.FrustumCorners));
+        program.Set("cameraPosition", fog.GetVector(Shaders.CameraPosition));
+        program.Set("heightParams", fog.GetVector(Shaders.HeightParams));
+        program.Set("distanceParams", fog.GetVector(Shaders.DistanceParams));
+        program.Set("sceneFogParams", fog.GetVector(Shaders.SceneFogParams));
+        program.Set("sceneFogMode", fog.GetVector(Shaders.SceneFogMode));
     }
 
     private RenderTarget PaintGlow(RenderTarget scene, int shaftsAcross)
@@ -74,7 +93,7 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         Device.SetState(testsDepth: false, writesDepth: false, blends: true);
         Device.CullBackFaces(false);
         var program = lighting.Use(device.Shaders.Get("ShaftVertex", "Shaft"));
-        program.Set("sceneDepth", TextureSlot.Second, scene.Depth);
+        program.Set("sceneDepth", TextureSlot.Depth, scene.Depth);
         program.Set("texel", glow.Texel);
         program.Set("shaftsAcross", across);
         device.DrawGenerated(triangles: 2 * across * across);

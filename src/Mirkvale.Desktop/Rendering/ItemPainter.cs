@@ -47,7 +47,7 @@ internal sealed class ItemPainter(Device device, DrawList list, TextureCache tex
         var program = lighting.Use(asCaster
             ? device.Shaders.Surface("Caster", features | ShaderFeatures.Casting)
             : device.Shaders.Surface(material.ShaderFile, features | lighting.Features));
-        material.Send(program, textures);
+        material.Send(program, textures, lighting.Atmosphere.WaterLevel);
         program.Set("model", item.Placement);
         if (item is { Source: SkinnedMeshRenderer skinned, Mesh: { } posed })
             SendPose(program, skinned, posed.ShapeCount);

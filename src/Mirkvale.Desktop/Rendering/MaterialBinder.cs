@@ -20,7 +20,7 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
     public static Blending BlendingOf(Material material) =>
         material is { Shader: Shaders.Camouflage, Blending: Blending.Opaque } ? Blending.Alpha : material.Blending;
 
-    public void Send(ShaderProgram program, TextureCache textures)
+    public void Send(ShaderProgram program, TextureCache textures, float waterLevel)
     {
         var blending = BlendingOf(material);
         var usualGloss = material.Shader == Shaders.Creature ? 0.5f : 0;
@@ -31,6 +31,8 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
         program.Set("hueShift", (Value(Shaders.HueShift) * Value(Shaders.HueShiftRange, FullHueShift)).AsVector3());
         program.Set("sway", Value(Shaders.Sway).X);
         program.Set("fade", Value(Shaders.Fade).X);
+        program.Set("waterLine", Value(Shaders.WaterLine, new Vector4(waterLevel)).X);
+        program.Set("causticsLevel", Value(Shaders.CausticsLevel, new Vector4(waterLevel)).X);
         if (Texture is { } texture)
         {
             program.Set("mainTexture", TextureSlot.Main, textures.Get(texture));
@@ -39,5 +41,9 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
     }
 
     private Vector4 Value(string name, Vector4 usual = default) =>
-        (overrides is not null && overrides.TryGet(name, out Vector4 value)) || material.TryGet(name, out value) ? value : usual;
+        (overrides is not null && overrides.TryGet(name, out Vector4 value))
+        || material.TryGet(name, out value)
+        || ShaderGlobals.Current.TryGet(name, out value)
+            ? value
+            : usual;
 }

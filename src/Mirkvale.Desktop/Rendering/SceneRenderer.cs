@@ -108,6 +108,6 @@ internal sealed class SceneRenderer : IDisposable
         if (!_lighting.IsStudio)
             _water.PaintSurface(view);
         _painter.Paint(DrawStage.BeforeSurface);
-        finisher.Finish(scene, canvas);
+        finisher.Finish(scene, view, canvas);
     }
 }

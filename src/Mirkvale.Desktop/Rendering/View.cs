@@ -12,6 +12,9 @@ internal readonly record struct View(Vector3 Eye, Quaternion Rotation, float Fie
     /// <inheritdoc cref="Camera.Backdrop"/>
     public Colour? Backdrop { get; init; }
 
+    /// <summary>The material of the camera's <see cref="ScreenEffect"/>.</summary>
+    public Material? Fog { get; init; }
+
     public Vector3 Forward => Rotation * Vector3.Forward;
 
     /// <summary>Left-handed, with the far plane at infinity so that the sea reaches the horizon.</summary>
@@ -34,6 +37,7 @@ internal readonly record struct View(Vector3 Eye, Quaternion Rotation, float Fie
     {
         Sees = camera.Sees,
         Backdrop = camera.Backdrop,
+        Fog = camera.Get<ScreenEffect>() is { Enabled: true } effect ? effect.PrepareMaterial() : null,
     };
 
     public Volume Volume(float reach) => new(Eye, reach, Inward(1, 0), Inward(-1, 0), Inward(0, 1), Inward(0, -1));

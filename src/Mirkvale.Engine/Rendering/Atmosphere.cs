@@ -20,6 +20,18 @@ public sealed class Atmosphere : Component
     /// <summary>Halvings of red, green and blue per world unit of water.</summary>
     public Vector3 Absorption { get; set; } = new(0.088f, 0.052f, 0.048f);
 
+    /// <summary>How the further fog of a <see cref="Shaders.WaterFog"/> effect thickens.</summary>
+    public FogMode FogMode { get; set; } = FogMode.Exponential;
+
+    /// <summary>Per world unit, for the exponential modes.</summary>
+    public float FogDensity { get; set; } = 0.002f;
+
+    /// <summary>Where linear fog begins.</summary>
+    public float FogStart { get; set; }
+
+    /// <summary>Where linear fog hides everything.</summary>
+    public float FogEnd { get; set; } = 300;
+
     public Colour AmbientAbove { get; set; } = Colour.Hex("#9fd4e8");
 
     public Colour AmbientBelow { get; set; } = Colour.Hex("#4d7580");
@@ -36,4 +48,12 @@ public sealed class Atmosphere : Component
 
     /// <summary>1 is a light breeze.</summary>
     public float WaveStrength { get; set; } = 1;
+}
+
+public enum FogMode
+{
+    None,
+    Linear,
+    Exponential,
+    ExponentialSquared,
 }

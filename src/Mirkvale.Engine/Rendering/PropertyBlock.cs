@@ -7,10 +7,11 @@ public class PropertyBlock
 {
     private readonly Dictionary<string, Vector4> _values = [];
     private readonly Dictionary<string, Texture?> _textures = [];
+    private readonly Dictionary<string, Matrix4x4> _matrices = [];
 
-    public bool IsEmpty => _values.Count + _textures.Count == 0;
+    public bool IsEmpty => _values.Count + _textures.Count + _matrices.Count == 0;
 
-    public bool Has(string name) => _values.ContainsKey(name) || _textures.ContainsKey(name);
+    public bool Has(string name) => _values.ContainsKey(name) || _textures.ContainsKey(name) || _matrices.ContainsKey(name);
 
     public void Set(string name, float value) => _values[name] = new Vector4(value, 0, 0, 0);
 
@@ -19,6 +20,10 @@ public class PropertyBlock
     public void Set(string name, Colour value) => _values[name] = value.ToVector();
 
     public void Set(string name, Texture? value) => _textures[name] = value;
+
+    public void Set(string name, Matrix4x4 value) => _matrices[name] = value;
+
+    public Matrix4x4 GetMatrix(string name) => _matrices.GetValueOrDefault(name);
 
     public float GetFloat(string name) => GetVector(name).X;
 
@@ -38,11 +43,14 @@ public class PropertyBlock
             _values[name] = value;
         foreach (var (name, texture) in other._textures)
             _textures[name] = texture;
+        foreach (var (name, matrix) in other._matrices)
+            _matrices[name] = matrix;
     }
 
     public void Clear()
     {
         _values.Clear();
         _textures.Clear();
+        _matrices.Clear();
     }
 }

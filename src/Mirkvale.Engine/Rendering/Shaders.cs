@@ -27,6 +27,12 @@ public static class Shaders
     /// <summary>A shimmering ghost of the body, as visible as <see cref="Fade"/> says.</summary>
     public const string Camouflage = "Camouflage";
 
+    /// <summary>Shows another camera's picture where it is on screen, rippling, and fades out above <see cref="WaterLine"/>.</summary>
+    public const string WaterWindow = "WaterWindow";
+
+    /// <summary>For a <see cref="ScreenEffect"/>: distance and height fog. Reads the six values from <see cref="FrustumCorners"/> on.</summary>
+    public const string WaterFog = "WaterFog";
+
     public const string MainTexture = "_MainTex";
 
     /// <summary>Scale (x, y) and offset (z, w) of the texture coordinates.</summary>
@@ -50,4 +56,21 @@ public static class Shaders
     public const string Sway = "_Sway";
 
     public const string Fade = "_Fade";
+
+    public const string WaterLine = "_WaterLevelY";
+
+    /// <summary>The height at which caustics end; the water level unless it is set.</summary>
+    public const string CausticsLevel = "TERRAIN_CausticsWaterLevel";
+
+    public const string FrustumCorners = "_FrustumCornersWS";
+
+    public const string CameraPosition = "_CameraWS";
+
+    public const string HeightParams = "_HeightParams";
+
+    public const string DistanceParams = "_DistanceParams";
+
+    public const string SceneFogParams = "_SceneFogParams";
+
+    public const string SceneFogMode = "_SceneFogMode";
 }

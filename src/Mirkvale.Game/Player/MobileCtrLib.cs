@@ -7,6 +7,12 @@ public sealed partial class MobileCtrLib : Component
 {
     public static MobileCtrLib? Instance => Scene.Single<MobileCtrLib>();
 
+    /// <summary>Each map's fog colour, by <see cref="Presentation.MapLook.Index"/>.</summary>
+    public List<Colour> mapFogColor { get; set; } = [];
+
+    /// <summary>Each map's visibility under water.</summary>
+    public List<float> mapFogVal { get; set; } = [];
+
     /// <summary>The free-look button is down.</summary>
     public bool Look { get; set; }
 

@@ -6,7 +6,8 @@ namespace Mirkvale.Desktop.Rendering.Gpu;
 internal enum TextureSlot
 {
     Main,
-    Second,
+    Glow,
+    Depth,
     Ripples,
     Grain,
     Shadows,

@@ -16,4 +16,5 @@ internal enum ShaderFeatures
     Casting = 1 << 8,
     SmoothEdges = 1 << 9,
     Glowing = 1 << 10,
+    Fogged = 1 << 11,
 }

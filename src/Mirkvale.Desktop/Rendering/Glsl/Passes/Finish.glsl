@@ -1,5 +1,6 @@
 // Smooths edges, adds the glow, grades the colours and writes the finished picture, with straight alpha.
 #include View
+#include ScreenFog
 
 in vec2 uv;
 out vec4 result;
@@ -31,6 +32,9 @@ void main() {
     vec4 seen = tap(place);
 #endif
     vec3 colour = seen.rgb / max(seen.a, 0.004);
+#ifdef FOGGED
+    colour = fogged(colour, place);
+#endif
 #ifdef GLOWING
     colour += textureLod(glow, place, 0.0).rgb * (1.0 - colour);
 #endif

@@ -4,6 +4,7 @@
 uniform vec3 ambientAbove;
 uniform vec3 ambientBelow;
 uniform float causticsStrength;
+uniform float causticsLevel;
 uniform sampler2D shadowMap;
 uniform float gloss;
 uniform vec3 glow;
@@ -14,7 +15,7 @@ vec3 ambient(vec3 n) { return mix(ambientBelow, ambientAbove, n.y * 0.5 + 0.5) +
 
 // The sun as it arrives here: a little bluer with depth, and gathered by the waves into a moving net.
 vec3 sunlight(float netShare) {
-    float depth = waterLevel - position.y;
+    float depth = causticsLevel - position.y;
     vec2 beam = beamOrigin(position);
     // A slow bend hides that the pattern repeats.
     beam += 1.3 * abs(fract(beam.yx * vec2(0.023, 0.031)) * 2.0 - 1.0);

@@ -1,0 +1,118 @@
+using Mirkvale.Content;
+using Mirkvale.Content.Backdrop;
+using Mirkvale.Desktop;
+using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Presentation;
+
+namespace Mirkvale.Tests.Desktop.Rendering;
+
+[Collection(DisplayFactAttribute.Collection)]
+public sealed class RenderingTests : IDisposable
+{
+    private const int Size = 96;
+
+    private static readonly Colour Red = new(1, 0, 0);
+
+    private readonly TestPeer _peer = new();
+
+    public void Dispose() => _peer.Dispose();
+
+    [DisplayFact]
+    public void TheReefShowsAtEveryQualityFromBelowAndAboveTheSurface()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        GameContent.Install(_peer.Peer);
+        var camera = ReefBackdrop.Build();
+        var triangles = new List<int>();
+        for (Display.Current.Quality = 0; Display.Current.Quality <= 3; Display.Current.Quality++)
+        {
+            Assert.InRange(CountColours(window.Capture(_peer.Peer, 320, 180)), 150, int.MaxValue);
+            triangles.Add(window.Statistics.Triangles);
+        }
+
+        Assert.Equal(triangles.Order().Distinct(), triangles);
+        camera.Transform.Parent!.Position += Vector3.Up * 20;
+        Assert.InRange(CountColours(window.Capture(_peer.Peer, 320, 180)), 30, int.MaxValue);
+        Assert.Empty(_peer.Complaints);
+    }
+
+    [DisplayFact]
+    public void EveryShaderDrawsAndAnUnknownOneIsAnError()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Black });
+        new SceneObject("Lamp").Add(new Light { Kind = LightKind.Lamp });
+        var sheet = AddSheet(Sheet(cells: 1), Shaders.Lit);
+        var white = PaintedTexture.From("White", 2, 2, _ => Colour.White);
+        foreach (var shader in new[]
+            { Shaders.Lit, Shaders.Creature, Shaders.Terrain, Shaders.Flora, Shaders.Unlit, Shaders.Camouflage, Shaders.WaterWindow })
+        {
+            sheet.SharedMaterial = new Material(shader, shader) { MainTexture = white, Colour = Red };
+            sheet.Overrides.Set(Shaders.Fade, 1);
+            Assert.True(IsRed(window.Capture(_peer.Peer, Size, Size)[Size * 5 / 8, Size * 3 / 8]), shader);
+        }
+
+        sheet.SharedMaterial = new Material("Wrong", "Wrong");
+        Assert.Throws<InvalidOperationException>(() => window.Capture(_peer.Peer, Size, Size));
+    }
+
+    [DisplayFact]
+    public void AMeshBeyondSixteenBitIndicesShowsTheRightWayUpOnScreenAndInTextures()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        var main = new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Clear });
+        var second = new SceneObject("Second").Add(new Camera { Backdrop = Colour.Clear, Enabled = false });
+        var effect = new SceneObject("Effect").Add(new UnderwaterEffect { mainCamera = main, underwaterCamera = second });
+        var sheet = AddSheet(Sheet(cells: 300), Shaders.Unlit);
+
+        foreach (var picture in new[] { window.Capture(_peer.Peer, Size, Size), window.Capture(_peer.Peer, second.Target!) })
+        {
+            Assert.True(IsRed(picture[Size / 2 + 2, Size / 2 - 2]) && IsRed(picture[Size * 3 / 4, Size / 4]));
+            Assert.False(IsRed(picture[Size / 4, Size / 4]) || IsRed(picture[Size * 3 / 4, Size * 3 / 4]));
+        }
+
+        var portrait = window.Capture(_peer.Peer, new PortraitTexture(
+            "Sheet", Size, () => [new(sheet.Mesh!, sheet.SharedMaterial!, Matrix4x4.Identity)])
+        { ViewDirection = Vector3.Forward });
+        Assert.True(IsRed(portrait[6, 6]) && IsRed(portrait[Size - 7, Size - 7]));
+        Assert.Equal(0, portrait[0, 0].A);
+
+        effect.SceneObject.Destroy();
+        _peer.RunFrames();
+        Assert.True(second.Target!.IsDisposed);
+    }
+
+    [DisplayFact]
+    public void ACasterDarkensTheGroundBelowIt()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        var down = Quaternion.Euler(90, 0, 0);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Transform.SetPose(Vector3.Down * 4, down);
+        var sun = camera.SceneObject.Add<Light>();
+        AddSheet(Sheet(cells: 4), Shaders.Terrain).Transform.SetPose(new Vector3(-1, -4, -1), down);
+        AddSheet(Sheet(cells: 1), Shaders.Lit).Transform.SetPose(new Vector3(-1, 1, -1), down);
+
+        var shaded = window.Capture(_peer.Peer, Size, Size)[Size / 2, Size / 2];
+        sun.CastsShadows = false;
+        Assert.InRange(shaded.R / window.Capture(_peer.Peer, Size, Size)[Size / 2, Size / 2].R, 0.1f, 0.8f);
+    }
+
+    private static bool IsRed(Colour colour) => colour is { R: > 0.25f, G: < 0.25f };
+
+    private static int CountColours(Picture picture) => Enumerable.Range(0, picture.Width * picture.Height)
+        .Select(i => Vector4.Round(picture[i % picture.Width, i / picture.Width].ToVector() * 12))
+        .Distinct()
+        .Count();
+
+    /// <summary>A square that fills most of the top right quarter of a camera at the origin.</summary>
+    private static Mesh Sheet(int cells)
+    {
+        var builder = new MeshBuilder();
+        builder.Surface(cells, cells, (u, v) => new Vertex(new Vector3(2 * v, 2 * u, 4), Colour.White));
+        return new Mesh("Sheet", builder.Build());
+    }
+
+    private static MeshRenderer AddSheet(Mesh mesh, string shader) => new SceneObject("Sheet").Add(
+        new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(shader, shader) { Colour = Red } });
+}
