@@ -98,7 +98,7 @@ public sealed class RenderingTests : IDisposable
         Assert.InRange(shaded.R / window.Capture(_peer.Peer, Size, Size)[Size / 2, Size / 2].R, 0.1f, 0.8f);
     }
 
-    private static bool IsRed(Colour colour) => colour is { R: > 0.25f, G: < 0.25f };
+    private static bool IsRed(Colour colour) => colour.R > colour.G + 0.2f;
 
     private static int CountColours(Picture picture) => Enumerable.Range(0, picture.Width * picture.Height)
         .Select(i => Vector4.Round(picture[i % picture.Width, i / picture.Width].ToVector() * 12))
