@@ -18,6 +18,9 @@ public static class Rng
 
     public static Vector3 InsideUnitSphere() => Source.InsideUnitSphere();
 
+    /// <summary>A point whose x, y and z are each drawn, in that order, from within <paramref name="reach"/> of 0.</summary>
+    public static Vector3 InsideCube(float reach) => new(Real(-reach, reach), Real(-reach, reach), Real(-reach, reach));
+
     public static Vector3 OnUnitSphere() => Source.OnUnitSphere();
 
     public static Quaternion Rotation() => Source.Rotation();

@@ -113,6 +113,9 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>Whether it has come to rest and is left alone until something disturbs it.</summary>
+    public bool IsSleeping => Simulated is { IsAwake: false };
+
     /// <summary>Null unless the component is running.</summary>
     [field: NotCopied]
     internal Body? Simulated { get; private set; }

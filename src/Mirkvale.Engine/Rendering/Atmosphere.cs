@@ -46,6 +46,9 @@ public sealed class Atmosphere : Component
     /// <summary>1 is a clear tropical noon.</summary>
     public float ShaftStrength { get; set; } = 1;
 
+    /// <summary>How strongly glossy surfaces mirror their surroundings.</summary>
+    public float Reflections { get; set; } = 0.5f;
+
     /// <summary>1 is a light breeze.</summary>
     public float WaveStrength { get; set; } = 1;
 }

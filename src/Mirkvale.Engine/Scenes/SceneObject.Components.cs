@@ -27,6 +27,14 @@ public sealed partial class SceneObject
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
+    /// <summary>Takes a component off at once, which is safe only on a template or in a scene being built.</summary>
+    public void RemoveDormant(Component component)
+    {
+        if (IsActiveInHierarchy)
+            throw new InvalidOperationException($"{component} is in play.");
+        DestroyNow(component);
+    }
+
     /// <summary>The object's first component of a class or interface, or null.</summary>
     public T? Get<T>() where T : class
     {

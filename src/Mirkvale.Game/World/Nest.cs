@@ -5,6 +5,13 @@ namespace Mirkvale.Game.World;
 /// <summary>A home that creatures adopt.</summary>
 public sealed class Nest : ActiveThing
 {
+    public enum NestType
+    {
+        small = 1,
+        medium = 2,
+        large = 3,
+    }
+
     /// <summary>Every nest that has started on this map.</summary>
     public static List<Nest> TotalNests => Peer.Current.State<Register>().All;
 
@@ -12,6 +19,13 @@ public sealed class Nest : ActiveThing
     public static Dictionary<Type, List<Nest>> AllNests => Peer.Current.State<Register>().ByOwner;
 
     public List<LivingEntity> Owners { get; } = [];
+
+    public NestType Type { get; set; } = NestType.small;
+
+    public NestEntrance? Entrance { get; set; }
+
+    /// <summary>From the nest to its entrance.</summary>
+    public float distance => Entrance.Exists() ? Vector3.Distance(Position, Entrance.Transform.Position) : 5;
 
     /// <summary>Null while any species may adopt it.</summary>
     public Type? OwnerType

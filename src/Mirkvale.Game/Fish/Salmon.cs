@@ -1,0 +1,3 @@
+namespace Mirkvale.Game.Fish;
+
+public class Salmon : Predator;
