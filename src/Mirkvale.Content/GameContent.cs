@@ -4,6 +4,7 @@ using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Foods;
 using Mirkvale.Content.Screens;
+using Mirkvale.Content.Skills;
 using Mirkvale.Content.Sounds;
 
 namespace Mirkvale.Content;
@@ -20,6 +21,7 @@ public static class GameContent
         ScreenContent.Install(peer);
         ActionTemplates.Install(peer.Resources);
         FoodTemplates.Install(peer.Resources);
+        SkillTable.Install(peer.Resources);
         Species.Install(peer.Resources);
         MatchAssets.Install(peer.Resources);
         Scene.Define(ReefBackdrop.SceneName, () => ReefBackdrop.Build());

@@ -7,6 +7,7 @@ var subjects = new Dictionary<string, Action<Studio>>
     ["creatures"] = CreatureSheets.Draw,
     ["screens"] = ScreenSheets.Draw,
     ["effects"] = EffectSheets.Draw,
+    ["skills"] = SkillSheets.Draw,
     ["maps"] = MapSheets.Draw,
 };
 

@@ -1,5 +1,6 @@
 using Mirkvale.Content.Bodies;
 using Mirkvale.Content.Loading;
+using Mirkvale.Content.Skills;
 using Mirkvale.Engine.Audio;
 using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Physics;
@@ -22,13 +23,14 @@ internal sealed class CreatureTemplate
     private const float SmallestBite = 0.34f;
 
     private readonly SpeciesData _data;
+    private readonly string _file;
     private readonly SceneObject _root;
     private readonly ComponentBinder _binder;
     private readonly BodyModel _model;
 
     private CreatureTemplate(Species species)
     {
-        _data = species.Data;
+        (_data, _file) = (species.Data, species.File);
         _root = SceneObject.Template(species.Name);
         _root.Layer = Layers.Creatures;
         _binder = new ComponentBinder(species.File, _root);
@@ -89,6 +91,7 @@ internal sealed class CreatureTemplate
         (creature.DamageStat, creature.DefenseStat, creature.AttackSpeed) = (stats.Damage, stats.Defense, stats.AttackSpeed);
         (creature.GroupRange, creature._isPlayable) = (SightRange, _data.Hero);
         (creature as FishCtr)?.RotationSpeed = stats.Turn;
+        creature.skConfig = SkillTable.Named(_data.Skills, _file);
         return creature;
     }
 

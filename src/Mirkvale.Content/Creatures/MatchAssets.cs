@@ -1,6 +1,7 @@
 using Mirkvale.Content.Actions;
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Foods;
+using Mirkvale.Content.Skills;
 using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Actions;
@@ -25,6 +26,7 @@ public static class MatchAssets
         swimEf = SoundEffects.Swim,
         attackEf = SoundEffects.Attack,
         mantisshrimpEf = SoundEffects.MantisPunch,
+        skillDatabase = SkillTable.Database,
         ThingActionList = Resources.LoadAll<ThingAction>(ActionTemplates.Folder),
     };
 

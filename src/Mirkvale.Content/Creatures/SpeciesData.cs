@@ -16,6 +16,9 @@ public sealed record SpeciesData
     /// <summary>Whether players and AI players can be this creature.</summary>
     public bool Hero { get; init; } = true;
 
+    /// <summary>Up to three keys of <c>Data/Skills.json</c>, in the order of the HUD's slots.</summary>
+    public IReadOnlyList<string> Skills { get; init; } = [];
+
     /// <summary>Further properties of the class, as <see cref="ComponentBinder"/> reads them.</summary>
     public Dictionary<string, JsonElement> Settings { get; init; } = [];
 

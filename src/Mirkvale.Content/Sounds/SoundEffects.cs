@@ -100,14 +100,14 @@ public static class SoundEffects
     private static Wave Crack(Tape tape, float hertz, float decay) =>
         Rush(tape.Random, _ => hertz, 0.8f, time => Strike(time, 0.001f, decay));
 
-    private static AudioClip Chime(string name, float gap, int[] notes) => Once(name, 2.2f, peak: 0.5f, tape =>
+    internal static AudioClip Chime(string name, float gap, int[] notes) => Once(name, 2.2f, peak: 0.5f, tape =>
     {
         for (var i = 0; i < notes.Length; i++)
             tape.Add(Bell(Hertz(notes[i]), 0.3f), start: i * gap);
         return tape.Reverberate(1.6f, 0.6f);
     });
 
-    private static AudioClip Once(string name, float seconds, float peak, Func<Tape, Tape> record) =>
+    internal static AudioClip Once(string name, float seconds, float peak, Func<Tape, Tape> record) =>
         new(name, seconds, () => Tape.Normalised(record(Blank(name, seconds)).Samples, peak));
 
     private static AudioClip Loop(string name, float seconds, float peak, Func<Tape, Tape> record) =>

@@ -35,8 +35,8 @@ public partial class LivingEntity
         else if (distance is > 5 and < 20 && aidc > 1.2f)
         {
             aidc = 0;
-            if (TargetToEat is LivingEntity creature)
-                ConfirmEnemy(creature);
+            if (TargetToEat is LivingEntity creature && ConfirmEnemy(creature))
+                AISkill(creature);
         }
     }
 
@@ -67,6 +67,8 @@ public partial class LivingEntity
         if (TargetToEat is ActiveThing target && ConfirmEnemy(target) && gap * gap < WoundingRangeSquared
             && Vector3.Dot(Forward, (target.Position - Position).Normalized) > 0.9f && TryCastEverywhere(start: false))
         {
+            if (target is LivingEntity creature && Rng.Integer(0, 100) > 70)
+                AISkill(creature);
             AIDealDamage(Identity, target.Identity, DamageType.Normal);
         }
     }

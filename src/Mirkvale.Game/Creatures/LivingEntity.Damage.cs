@@ -112,9 +112,11 @@ public partial class LivingEntity
             identity.Get<ActiveThing>()?.TakeDamage(damage, this, type);
     }
 
+    private float DamageAgainst(ActiveThing target) => DamageStat / (target.DefenseStat / 100 + 1);
+
     private float RollDamage(ActiveThing target)
     {
-        var damage = DamageStat / (target.DefenseStat / 100 + 1);
+        var damage = DamageAgainst(target);
         if (Chance(20))
             damage += Rng.Integer(1, 3);
         return Scalar.Clamp(damage, 0, 2 * target.MaxHealth);

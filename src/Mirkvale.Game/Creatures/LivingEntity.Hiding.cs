@@ -29,6 +29,7 @@ public partial class LivingEntity
         if (netPlayer is not null && MobileCtrLib.Instance?.UITarget?.netPlayer?.playerId == netPlayer.playerId)
             CallAfter(SelectionSecondsAfterDeath, AutoClear);
         StopTrail();
+        DropSkillEffects();
     }
 
     /// <summary>Undoes <see cref="IsDie"/>.</summary>

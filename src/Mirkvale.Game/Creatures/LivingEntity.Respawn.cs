@@ -45,6 +45,7 @@ public partial class LivingEntity
         DamageStat = DamageStatBK = a;
         DefenseStat = DefenseStatBK = d;
         Dead = dd;
+        tmpBuff.Clear();
     }
 
     /// <summary>The server's answer to a death.</summary>
@@ -77,6 +78,7 @@ public partial class LivingEntity
         (mSpd, DamageStat, DefenseStat) = (mSpdBK, DamageStatBK, DefenseStatBK);
         RpcSChange(Health, mSpdBK, DamageStatBK, DefenseStatBK, Dead);
         playerStatus = InPlay;
+        ResetSkills();
         return true;
     }
 

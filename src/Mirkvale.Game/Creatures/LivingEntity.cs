@@ -2,6 +2,7 @@ using Mirkvale.Engine.Audio;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Player;
 using Mirkvale.Game.SeaLife;
+using Mirkvale.Game.Skills;
 using Mirkvale.Net;
 
 namespace Mirkvale.Game.Creatures;
@@ -91,6 +92,7 @@ public partial class LivingEntity : ActiveThing
         Swim = GetInChildren<AudioSource>();
         View = GetInChildren<ViewRadius>();
         SetPerceiving(true);
+        InitSkill();
     }
 
     protected override void OnStartLocalPlayer() => SceneObject.GetOrAdd<PlayerController>();
@@ -103,6 +105,7 @@ public partial class LivingEntity : ActiveThing
         CreatureCensus.Current.Remove(this);
         Nest?.Leave(this);
         netPlayer?.hpBar?.SceneObject.Destroy();
+        StatusEffectManager.Instance?.RemoveAllStatusEffects(this);
     }
 
     private void OnPlayerStatusChanged(int old, int now) => ShowStatus();

@@ -1,6 +1,7 @@
 using Mirkvale.Engine.Audio;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Skills;
 
 namespace Mirkvale.Game.Match;
 
@@ -38,6 +39,8 @@ public sealed partial class CustomNetworkManager
 
     /// <summary>What a creature in flight dodges.</summary>
     public LayerMask BlockVisionLayerMaskEscape { get; set; } = Layers.GroundMask;
+
+    public SkillConfigDatabase skillDatabase { get; set; } = new();
 
     /// <summary>The action templates. Of several of one type, the first counts.</summary>
     public List<ThingAction> ThingActionList { get; set; } = [];

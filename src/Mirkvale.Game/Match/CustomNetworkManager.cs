@@ -32,6 +32,7 @@ public sealed partial class CustomNetworkManager : NetManager
         NetworkCodecs.Register();
         RegisterMeat();
         InitThingAction();
+        skillDatabase.Initialize();
     }
 
     private static IEnumerator<Wait> WGC(SceneObject doomed, float seconds, bool networked)
