@@ -38,7 +38,9 @@ public sealed partial class GameWindow
         return Picture.Read(target.Colour).AsScreen();
     }
 
-    /// <summary>Runs a short frame and returns a texture's pixels: a portrait, a camera's target or a painting.</summary>
+    /// <summary>
+    /// Runs a short frame and returns a texture's pixels: a portrait, a camera's target or a painting.
+    /// </summary>
     public Picture Capture(Peer peer, Texture texture)
     {
         _renderer.Textures.Get(texture);

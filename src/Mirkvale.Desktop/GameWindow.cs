@@ -46,7 +46,9 @@ public sealed partial class GameWindow : IDisposable
         return new GameWindow(hidden);
     }
 
-    /// <summary>Runs a peer on the wall clock until it quits or the window is closed, and returns its exit code.</summary>
+    /// <summary>
+    /// Runs a peer on the wall clock until it quits or the window is closed, and returns its exit code.
+    /// </summary>
     public int Run(Peer peer)
     {
         var last = Stopwatch.GetTimestamp();

@@ -6,7 +6,9 @@ namespace Mirkvale.Desktop;
 /// </summary>
 internal abstract class WindowLayer : IDisposable
 {
-    /// <summary>Before the peer's frame, once the window's events are in and the display's size is up to date.</summary>
+    /// <summary>
+    /// Before the peer's frame, once the window's events are in and the display's size is up to date.
+    /// </summary>
     public virtual void BeforeFrame()
     {
     }

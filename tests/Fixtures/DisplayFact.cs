@@ -2,7 +2,9 @@ using Mirkvale.Desktop;
 
 namespace Mirkvale.Tests.Fixtures;
 
-/// <summary>A test that opens the window. Its class belongs in the <see cref="Collection"/>, as there is one window.</summary>
+/// <summary>
+/// A test that opens the window. Its class belongs in the <see cref="Collection"/>, as there is one window.
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
     public const string Collection = "Window";

@@ -11,7 +11,12 @@ internal sealed class Studio(GameWindow window, string folder, string filter)
     /// <summary>A peer with the game's content, for the caller to enter and dispose.</summary>
     public static Peer NewPeer()
     {
-        var peer = new Peer(new PeerOptions { Seed = 1, RethrowFaults = true, LogSink = (_, text) => Console.Error.WriteLine(text) });
+        var peer = new Peer(new PeerOptions
+        {
+            Seed = 1,
+            RethrowFaults = true,
+            LogSink = (_, text) => Console.Error.WriteLine(text),
+        });
         GameContent.Install(peer);
         return peer;
     }

@@ -5,7 +5,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Backdrop;
 
-/// <summary>The reef with fish swimming by, seen from a drifting camera. It is only a picture: no rule runs in it.</summary>
+/// <summary>
+/// The reef with fish swimming by, seen from a drifting camera. It is only a picture: no rule runs in it.
+/// </summary>
 public static class ReefBackdrop
 {
     public const string SceneName = "Reef";
@@ -20,11 +22,11 @@ public static class ReefBackdrop
     /// <summary>Rounds are placed from the camera's spot: x to its right, z ahead.</summary>
     private static readonly Shoal[] Shoals =
     [
-        new("Butterfly", Count: 5, Scale: 0.42f, Spread: 1, new Round(new(-0.5f, 0.2f, 6.5f), new(3.6f, 1.8f), 24, 0.68f)),
-        new("Dory", Count: 4, Scale: 0.45f, Spread: 1, new Round(new(1, -0.9f, 8), new(3.2f, 2.4f), -28, 0.86f)),
-        new("Goldfish", Count: 7, Scale: 0.27f, Spread: 1.1f, new Round(new(0, 1.6f, 9), new(5.5f, 2.5f), 30, 0.86f)),
-        new("Alburnus", Count: 22, Scale: 0.33f, Spread: 2.2f, new Round(new(0, 5.5f, 15), new(8, 4), -32, 0.66f)),
-        new("BlacktipShark", Count: 1, Scale: 2, Spread: 0, new Round(new(0, 4.6f, 14), new(13, 4.5f), 44, 0.8f)),
+        new("Butterfly", Count: 5, Scale: 0.42f, Spread: 1, new(new(-0.5f, 0.2f, 6.5f), new(3.6f, 1.8f), 24, 0.68f)),
+        new("Dory", Count: 4, Scale: 0.45f, Spread: 1, new(new(1, -0.9f, 8), new(3.2f, 2.4f), -28, 0.86f)),
+        new("Goldfish", Count: 7, Scale: 0.27f, Spread: 1.1f, new(new(0, 1.6f, 9), new(5.5f, 2.5f), 30, 0.86f)),
+        new("Alburnus", Count: 22, Scale: 0.33f, Spread: 2.2f, new(new(0, 5.5f, 15), new(8, 4), -32, 0.66f)),
+        new("BlacktipShark", Count: 1, Scale: 2, Spread: 0, new(new(0, 4.6f, 14), new(13, 4.5f), 44, 0.8f)),
     ];
 
     private static readonly Vector3[] Vents = [new(-4, -3, 9), new(6, -3, 14)];
@@ -38,8 +40,9 @@ public static class ReefBackdrop
         var random = new RandomSource(RandomSource.SeedOf(SceneName));
         foreach (var shoal in Shoals)
             AddShoal(stage, shoal, random);
-        foreach (var vent in Vents)
-            Resources.Require<SceneObject>(EffectContent.BubbleVent).Instantiate(stage.Transform).Transform.LocalPosition = vent;
+        var vent = Resources.Require<SceneObject>(EffectContent.BubbleVent);
+        foreach (var place in Vents)
+            vent.Instantiate(stage.Transform).Transform.LocalPosition = place;
 
         var camera = stage.AddChild("Camera");
         camera.Add(new Drifter { Pitch = Heading.X });

@@ -33,7 +33,8 @@ internal sealed partial class Collector
         }
     }
 
-    private void SortCopies(InstanceGrid.Cell cell, MeshRenderer renderer, Bounds shape, in Matrix4x4 placement, float reach)
+    private void SortCopies(
+        InstanceGrid.Cell cell, MeshRenderer renderer, Bounds shape, in Matrix4x4 placement, float reach)
     {
         var center = shape.Center;
         var unitRadius = shape.Extents.Length() * Vector3.Abs(renderer.Transform.WorldScale).LargestPart;
@@ -55,7 +56,8 @@ internal sealed partial class Collector
         if (copies.Count == 0)
             return;
 
-        list.Add(item with { Mesh = assets.Meshes[mesh], First = list.Instances.Count, Count = copies.Count }, stage, distance);
+        var batch = item with { Mesh = assets.Meshes[mesh], First = list.Instances.Count, Count = copies.Count };
+        list.Add(batch, stage, distance);
         foreach (var copy in copies)
             list.Instances.Add(copy);
         copies.Clear();

@@ -5,7 +5,9 @@ namespace Mirkvale.Desktop.Rendering;
 /// <summary>Fills a <see cref="DrawList"/> with what can be seen, each thing at its level of detail.</summary>
 internal sealed partial class Collector(DrawList list, GpuAssets assets, Lighting lighting)
 {
-    /// <summary>Anything whose radius is a smaller share of its distance than this is a speck, and is left out.</summary>
+    /// <summary>
+    /// Anything whose radius is a smaller share of its distance than this is a speck, and is left out.
+    /// </summary>
     private const float SmallestSize = 0.003f;
 
     /// <summary>Shadows are blurred, so their casters take the mesh meant for this much farther away.</summary>
@@ -25,7 +27,7 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     {
         list.Clear();
         foreach (var (mesh, material, placement) in parts)
-            list.Add(new DrawItem(assets.Meshes[mesh], material, placement), StageOf(material, placement.Translation), 0);
+            list.Add(new DrawItem(assets.Meshes[mesh], material, placement), StageOf(material, default), 0);
         list.Close();
     }
 
@@ -50,7 +52,7 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     // The ground's own shadows are baked into its vertices.
     private static bool CastsShadow(Renderer renderer, Material material) =>
         renderer is MeshRenderer { CastsShadows: true }
-        && material is { Blending: Blending.Opaque, Shader: not (Shaders.Terrain or Shaders.Camouflage or Shaders.Unlit) };
+        && material is { Blending: Blending.Opaque, Shader: Shaders.Lit or Shaders.Creature or Shaders.Flora };
 
     private void Consider(Renderer renderer, Material material)
     {

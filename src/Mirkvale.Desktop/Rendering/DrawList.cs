@@ -3,7 +3,9 @@ using Mirkvale.Desktop.Rendering.Gpu;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>Everything that one view draws, by stage: solid things from the front, see-through ones from the back.</summary>
+/// <summary>
+/// Everything that one view draws, by stage: solid things from the front, see-through ones from the back.
+/// </summary>
 internal sealed class DrawList : IDisposable
 {
     private readonly List<DrawItem> _items = [];

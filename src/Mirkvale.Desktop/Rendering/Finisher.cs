@@ -3,7 +3,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>Holds the scene's picture for one canvas, and adds light shafts, halos and smooth edges on the way there.</summary>
+/// <summary>
+/// Holds the scene's picture for one canvas, and adds light shafts, halos and smooth edges on the way there.
+/// </summary>
 internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
 {
     private const int GlowHeight = 180;
@@ -25,7 +27,8 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
 
     /// <summary>The target to draw the scene into.</summary>
     public RenderTarget Begin(Canvas canvas, float resolution) =>
-        RenderTarget.Fit(ref _scene, (int)(canvas.Width * resolution), (int)(canvas.Height * resolution), hasDepth: true);
+        RenderTarget.Fit(
+            ref _scene, (int)(canvas.Width * resolution), (int)(canvas.Height * resolution), hasDepth: true);
 
     public void Finish(RenderTarget scene, in View view, Canvas canvas)
     {
@@ -74,7 +77,8 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
     {
         var height = Math.Min(GlowHeight, scene.Colour.Height);
         var width = height * scene.Colour.Width / scene.Colour.Height;
-        var (glow, blurred) = (RenderTarget.Fit(ref _glow, width, height), RenderTarget.Fit(ref _blurred, width, height));
+        var glow = RenderTarget.Fit(ref _glow, width, height);
+        var blurred = RenderTarget.Fit(ref _blurred, width, height);
         blurred.Canvas.Bind();
         var halo = device.Shaders.Pass("Halo");
         halo.Use();

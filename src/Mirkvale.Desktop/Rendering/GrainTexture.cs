@@ -9,7 +9,9 @@ internal static class GrainTexture
     private const float SlopeGain = 11;
     private const int Pebbles = 17;
 
-    /// <summary>Red is a fractal height, green and blue are its slope, and alpha is 0 in the cracks between pebbles.</summary>
+    /// <summary>
+    /// Red is a fractal height, green and blue are its slope, and alpha is 0 in the cracks between pebbles.
+    /// </summary>
     public static PaintedTexture Texture { get; } = new("Grain", Size, Size, Paint) { Repeats = true };
 
     private static byte[] Paint()

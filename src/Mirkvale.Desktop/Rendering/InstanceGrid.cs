@@ -3,7 +3,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>An <see cref="InstanceSet"/> packed for the device and sorted into cells, so that most are culled in bulk.</summary>
+/// <summary>
+/// An <see cref="InstanceSet"/> packed for the device and sorted into cells, so that most are culled in bulk.
+/// </summary>
 internal sealed class InstanceGrid(InstanceSet set)
 {
     private const float CellSize = 16;
@@ -34,7 +36,7 @@ internal sealed class InstanceGrid(InstanceSet set)
         public Vector3 Place(Vector3 local)
         {
             var point = new Vector4(local, 1);
-            return new Vector3(Vector4.Dot(Packed.X, point), Vector4.Dot(Packed.Y, point), Vector4.Dot(Packed.Z, point));
+            return new(Vector4.Dot(Packed.X, point), Vector4.Dot(Packed.Y, point), Vector4.Dot(Packed.Z, point));
         }
     }
 }

@@ -135,7 +135,8 @@ internal sealed class Lighting
         program.Set("ambientBelow", Linear(Atmosphere.AmbientBelow));
         program.Set("skyZenith", Linear(Atmosphere.SkyZenith));
         program.Set("skyHorizon", Linear(Atmosphere.SkyHorizon));
-        program.Set("causticsStrength", Scene.Find<CausticsProjector>() is { Enabled: false } ? 0 : Atmosphere.CausticsStrength);
+        var hasCaustics = Scene.Find<CausticsProjector>()?.Enabled ?? true;
+        program.Set("causticsStrength", hasCaustics ? Atmosphere.CausticsStrength : 0);
         program.Set("glare", Scene.Find<LensFlare>() is { Enabled: true } flare ? flare.Brightness : 0);
         program.Set("shaftStrength", Atmosphere.ShaftStrength);
         program.Set("waveStrength", Atmosphere.WaveStrength);

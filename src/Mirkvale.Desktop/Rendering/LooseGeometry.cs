@@ -11,7 +11,9 @@ internal readonly record struct LooseVertex(Vector3 Position, Vector2 Uv, Colour
 /// <summary>Turns particles, trails and lines into triangles that face one view.</summary>
 internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
 {
-    /// <summary>A particle fades out as it comes within its own width and this of the eye, before it fills the picture.</summary>
+    /// <summary>
+    /// A particle fades out as it comes within its own width and this of the eye, before it fills the picture.
+    /// </summary>
     private const float NearFade = 0.5f;
 
     private readonly List<TrailPoint> _linePoints = [];
@@ -23,7 +25,8 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
             case ParticleSystem system:
                 foreach (ref readonly var particle in system.Particles)
                 {
-                    if (volume.Touches(particle.Position, particle.Size + particle.Velocity.Length() * system.Settings.Stretch))
+                    var reach = particle.Size + particle.Velocity.Length() * system.Settings.Stretch;
+                    if (volume.Touches(particle.Position, reach))
                         AddParticle(particle, system.Settings, view);
                 }
 
@@ -56,7 +59,8 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
     private void AddParticle(in Particle particle, ParticleSettings settings, in View view)
     {
         var middle = particle.Position;
-        var room = settings.LiesFlat ? 1 : Scalar.Progress(NearFade / 2, particle.Size + NearFade, Vector3.Distance(middle, view.Eye));
+        var distance = Vector3.Distance(middle, view.Eye);
+        var room = settings.LiesFlat ? 1 : Scalar.Progress(NearFade / 2, particle.Size + NearFade, distance);
         var colour = particle.Colour with { A = particle.Colour.A * room };
         var (right, up) = Axes(particle, settings, view);
         AddQuad(
@@ -71,7 +75,8 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
         {
             var share = Scalar.Ratio(i, line.Points.Length - 1);
             var width = Scalar.Blend(line.StartWidth, line.EndWidth, share);
-            _linePoints.Add(new TrailPoint(line.Points[i], 0, width, Colour.Blend(line.StartColour, line.EndColour, share)));
+            var colour = Colour.Blend(line.StartColour, line.EndColour, share);
+            _linePoints.Add(new TrailPoint(line.Points[i], 0, width, colour));
         }
 
         return CollectionsMarshal.AsSpan(_linePoints);
@@ -93,9 +98,11 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
         }
     }
 
-    private void AddQuad(in LooseVertex topLeft, in LooseVertex bottomLeft, in LooseVertex topRight, in LooseVertex bottomRight)
+    private void AddQuad(
+        in LooseVertex topLeft, in LooseVertex bottomLeft, in LooseVertex topRight, in LooseVertex bottomRight)
     {
-        foreach (var corner in (ReadOnlySpan<LooseVertex>)[topLeft, bottomLeft, topRight, topRight, bottomLeft, bottomRight])
+        ReadOnlySpan<LooseVertex> corners = [topLeft, bottomLeft, topRight, topRight, bottomLeft, bottomRight];
+        foreach (var corner in corners)
             vertices.Add(corner);
     }
 }

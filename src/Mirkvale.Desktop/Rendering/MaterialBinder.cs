@@ -24,7 +24,8 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
     {
         var blending = BlendingOf(material);
         var usualGloss = material.Shader == Shaders.Creature ? 0.5f : 0;
-        program.Set("blending", new Vector2(blending == Blending.Opaque ? 0 : 1, blending == Blending.Additive ? 0 : 1));
+        program.Set(
+            "blending", new Vector2(blending == Blending.Opaque ? 0 : 1, blending == Blending.Additive ? 0 : 1));
         program.Set("tint", Value(Shaders.Tint, Vector4.One));
         program.Set("gloss", Value(Shaders.Gloss, new Vector4(usualGloss)).X);
         program.Set("glow", Lighting.Linear(Colour.From(Value(Shaders.Glow))));

@@ -3,7 +3,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>Draws the current peer's scene: wanted portraits, the cameras that have a texture, then the main camera.</summary>
+/// <summary>
+/// Draws the current peer's scene: wanted portraits, the cameras that have a texture, then the main camera.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     /// <summary>Each may have to generate its model, so a screen full of icons fills in over a few frames.</summary>
@@ -67,8 +69,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in (IDisposable[])[_textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device])
-            owned.Dispose();
+        IDisposable[] parts = [_textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device];
+        foreach (var part in parts)
+            part.Dispose();
     }
 
     private void DrawCamera(Camera camera, Canvas canvas, Finisher finisher)

@@ -2,8 +2,11 @@ using Mirkvale.Desktop.Rendering.Gpu;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>The soft shadows that the sun casts in front of the camera, laid out by where each beam enters the water.</summary>
-internal sealed class ShadowMap(Device device, Collector collector, ItemPainter painter, Lighting lighting) : IDisposable
+/// <summary>
+/// The soft shadows that the sun casts in front of the camera, laid out by where each beam enters the water.
+/// </summary>
+internal sealed class ShadowMap(Device device, Collector collector, ItemPainter painter, Lighting lighting)
+    : IDisposable
 {
     private const float Width = 48;
 
@@ -24,13 +27,16 @@ internal sealed class ShadowMap(Device device, Collector collector, ItemPainter 
 
         // Moving by whole pixels keeps the edges of still shadows from crawling.
         var pixel = Width / size;
-        var middle = Vector2.Round(new Vector2(Plane.DotCoordinate(eastward, focus), Plane.DotCoordinate(northward, focus)) / pixel) * pixel;
+        var beam = new Vector2(Plane.DotCoordinate(eastward, focus), Plane.DotCoordinate(northward, focus));
+        var middle = Vector2.Round(beam / pixel) * pixel;
         lighting.ShadowArea = new Vector4(middle, 1 / Width, MathF.Round(view.Eye.Y));
         collector.CollectCasters(view, new Volume(
             view.Eye, Width,
-            Side(eastward, middle.X, 1), Side(eastward, middle.X, -1), Side(northward, middle.Y, 1), Side(northward, middle.Y, -1)));
+            Side(eastward, middle.X, 1), Side(eastward, middle.X, -1),
+            Side(northward, middle.Y, 1), Side(northward, middle.Y, -1)));
 
-        var (sharp, soft) = (RenderTarget.Fit(ref _sharp, size, size, hasDepth: true), RenderTarget.Fit(ref _soft, size, size));
+        var sharp = RenderTarget.Fit(ref _sharp, size, size, hasDepth: true);
+        var soft = RenderTarget.Fit(ref _soft, size, size);
         sharp.Canvas.Bind();
         device.Clear(Colour.Clear);
         painter.PaintCasters();

@@ -27,7 +27,8 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Where a render texture or a portrait is drawn.</summary>
     public Canvas CanvasOf(Texture texture) => _drawn[texture].Canvas with { IsTopDown = true };
 
-    public bool TryTakeWanted([NotNullWhen(true)] out PortraitTexture? portrait) => _portraitsWanted.TryDequeue(out portrait);
+    public bool TryTakeWanted([NotNullWhen(true)] out PortraitTexture? portrait) =>
+        _portraitsWanted.TryDequeue(out portrait);
 
     public void EndFrame(int framesKept)
     {

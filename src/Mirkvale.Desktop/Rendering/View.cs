@@ -5,7 +5,8 @@ namespace Mirkvale.Desktop.Rendering;
 
 /// <summary>Where a picture is taken from and what it takes in.</summary>
 /// <param name="FieldOfView">Vertical, in degrees.</param>
-internal readonly record struct View(Vector3 Eye, Quaternion Rotation, float FieldOfView, float Aspect, float Near, float Far)
+internal readonly record struct View(
+    Vector3 Eye, Quaternion Rotation, float FieldOfView, float Aspect, float Near, float Far)
 {
     public LayerMask Sees { get; init; } = LayerMask.All;
 
@@ -26,7 +27,8 @@ internal readonly record struct View(Vector3 Eye, Quaternion Rotation, float Fie
 
     public Matrix4x4 ScreenToRay => Transform.Compose(default, Rotation, new Vector3(HalfSize, 1));
 
-    private Matrix4x4 WorldToView => Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Rotation.Inverted);
+    private Matrix4x4 WorldToView =>
+        Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Rotation.Inverted);
 
     /// <summary>Half the picture's width and height at a distance of 1.</summary>
     private Vector2 HalfSize => new Vector2(Aspect, 1) * MathF.Tan(FieldOfView / 2 * Scalar.DegToRad);

@@ -26,5 +26,6 @@ internal readonly struct Volume
 
     /// <summary>Tests the planes only.</summary>
     public bool Touches(in Bounds box) =>
-        Vector4.GreaterThanOrEqualAll(Vector4.Transform(box.Center, _planes), -Vector4.Transform(box.Extents, _spreads));
+        Vector4.GreaterThanOrEqualAll(
+            Vector4.Transform(box.Center, _planes), -Vector4.Transform(box.Extents, _spreads));
 }

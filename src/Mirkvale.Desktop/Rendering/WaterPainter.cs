@@ -3,7 +3,9 @@ using Raylib_cs;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>The sea itself: the moving pattern of its waves, the open water or sky behind things, and the surface.</summary>
+/// <summary>
+/// The sea itself: the moving pattern of its waves, the open water or sky behind things, and the surface.
+/// </summary>
 internal sealed class WaterPainter(Device device, TextureCache textures, Lighting lighting) : IDisposable
 {
     /// <summary>An eye exactly on the surface would see it edge-on.</summary>
@@ -41,7 +43,8 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
     {
         var clearance = MathF.Max(MathF.Abs(lighting.Atmosphere.WaterLevel - view.Eye.Y), LeastClearance);
         Device.SetState(testsDepth: true, writesDepth: false, blends: true);
-        var program = lighting.Use(device.Shaders.Pass(lighting.IsUnderWater ? "SurfaceFromBelow" : "SurfaceFromAbove"));
+        var side = lighting.IsUnderWater ? "SurfaceFromBelow" : "SurfaceFromAbove";
+        var program = lighting.Use(device.Shaders.Pass(side));
         program.Set("planeSlope", view.Near / (lighting.IsUnderWater ? clearance : -clearance));
         device.CoverPicture();
     }

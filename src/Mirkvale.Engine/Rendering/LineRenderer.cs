@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Rendering;
 
-/// <summary>A camera-facing ribbon through points in world space. Its texture's u runs from the first to the last.</summary>
+/// <summary>
+/// A camera-facing ribbon through points in world space. Its texture's u runs from the first to the last.
+/// </summary>
 public sealed class LineRenderer : Renderer
 {
     public LineRenderer() => CastsShadows = false;

@@ -22,5 +22,7 @@ public class MeshRenderer : Renderer
     }
 }
 
-/// <summary>A mesh that takes over at a distance, in world units for an unscaled object at the finest detail setting.</summary>
+/// <summary>
+/// A mesh that takes over at a distance, in world units for an unscaled object at the finest detail setting.
+/// </summary>
 public readonly record struct DetailLevel(float From, Mesh Mesh);

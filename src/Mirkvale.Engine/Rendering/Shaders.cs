@@ -6,10 +6,14 @@ namespace Mirkvale.Engine.Rendering;
 /// </summary>
 public static class Shaders
 {
-    /// <summary>Props and rocks: sun, ambient light, shadows and caustics. Reads <see cref="Gloss"/> and <see cref="Glow"/>.</summary>
+    /// <summary>
+    /// Props and rocks: sun, ambient light, shadows and caustics. Reads <see cref="Gloss"/> and <see cref="Glow"/>.
+    /// </summary>
     public const string Lit = "Lit";
 
-    /// <summary>Like <see cref="Lit"/>, with a rim light and a <see cref="HueShift"/>. Vertex alpha below 1 glows by the rest.</summary>
+    /// <summary>
+    /// Like <see cref="Lit"/>, with a rim light and a <see cref="HueShift"/>. Vertex alpha below 1 glows by the rest.
+    /// </summary>
     public const string Creature = "FishHueShiftShader";
 
     /// <summary>
@@ -18,7 +22,9 @@ public static class Shaders
     /// </summary>
     public const string Terrain = "Terrain";
 
-    /// <summary>Plants and corals. A vertex sways by its u × <see cref="Sway"/>; vertex alpha below 1 glows by the rest.</summary>
+    /// <summary>
+    /// Plants and corals. A vertex sways by its u × <see cref="Sway"/>; vertex alpha below 1 glows by the rest.
+    /// </summary>
     public const string Flora = "Flora";
 
     /// <summary>No lighting: particles, trails, markers.</summary>
@@ -27,10 +33,15 @@ public static class Shaders
     /// <summary>A shimmering ghost of the body, as visible as <see cref="Fade"/> says.</summary>
     public const string Camouflage = "Camouflage";
 
-    /// <summary>Shows another camera's picture where it is on screen, rippling, and fades out above <see cref="WaterLine"/>.</summary>
+    /// <summary>
+    /// Shows another camera's picture where it is on screen, rippling, and fades out above <see cref="WaterLine"/>.
+    /// </summary>
     public const string WaterWindow = "WaterWindow";
 
-    /// <summary>For a <see cref="ScreenEffect"/>: distance and height fog. Reads the six values from <see cref="FrustumCorners"/> on.</summary>
+    /// <summary>
+    /// For a <see cref="ScreenEffect"/>: distance and height fog. Reads the six values from
+    /// <see cref="FrustumCorners"/> on.
+    /// </summary>
     public const string WaterFog = "WaterFog";
 
     public const string MainTexture = "_MainTex";

@@ -2,7 +2,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Game.Presentation;
 
-/// <summary>Adds fog to its camera's picture, by distance and by how deep below <see cref="height"/> the view runs.</summary>
+/// <summary>
+/// Adds fog to its camera's picture, by distance and by how deep below <see cref="height"/> the view runs.
+/// </summary>
 public sealed class WaterFog : ScreenEffect
 {
     /// <summary>1 / ln 2 and its square root: they turn the fog's powers of e into powers of 2.</summary>
@@ -37,7 +39,8 @@ public sealed class WaterFog : ScreenEffect
         material.Set(Shaders.HeightParams, new Vector4(height, above, above <= 0 ? 1 : 0, heightDensity * 0.5f));
         material.Set(Shaders.DistanceParams, new Vector4(-MathF.Max(startDistance, 0), excludeFarPixels ? 1 : 2, 0, 0));
         material.Set(Shaders.SceneFogParams, SceneFogParams(atmosphere));
-        material.Set(Shaders.SceneFogMode, new Vector4((int?)atmosphere?.FogMode ?? 0, useRadialDistance ? 1 : 0, 0, 0));
+        material.Set(
+            Shaders.SceneFogMode, new Vector4((int?)atmosphere?.FogMode ?? 0, useRadialDistance ? 1 : 0, 0, 0));
         return material;
     }
 

@@ -44,8 +44,12 @@ public sealed class RenderingTests : IDisposable
         new SceneObject("Lamp").Add(new Light { Kind = LightKind.Lamp });
         var sheet = AddSheet(Sheet(cells: 1), Shaders.Lit);
         var white = PaintedTexture.From("White", 2, 2, _ => Colour.White);
-        foreach (var shader in new[]
-            { Shaders.Lit, Shaders.Creature, Shaders.Terrain, Shaders.Flora, Shaders.Unlit, Shaders.Camouflage, Shaders.WaterWindow })
+        string[] shaders =
+        [
+            Shaders.Lit, Shaders.Creature, Shaders.Terrain, Shaders.Flora, Shaders.Unlit, Shaders.Camouflage,
+            Shaders.WaterWindow,
+        ];
+        foreach (var shader in shaders)
         {
             sheet.SharedMaterial = new Material(shader, shader) { MainTexture = white, Colour = Red };
             sheet.Overrides.Set(Shaders.Fade, 1);
@@ -62,10 +66,12 @@ public sealed class RenderingTests : IDisposable
         using var window = GameWindow.Open(hidden: true);
         var main = new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Clear });
         var second = new SceneObject("Second").Add(new Camera { Backdrop = Colour.Clear, Enabled = false });
-        var effect = new SceneObject("Effect").Add(new UnderwaterEffect { mainCamera = main, underwaterCamera = second });
+        var effect = new SceneObject("Effect").Add(
+            new UnderwaterEffect { mainCamera = main, underwaterCamera = second });
         var sheet = AddSheet(Sheet(cells: 300), Shaders.Unlit);
 
-        foreach (var picture in new[] { window.Capture(_peer.Peer, Size, Size), window.Capture(_peer.Peer, second.Target!) })
+        Picture[] pictures = [window.Capture(_peer.Peer, Size, Size), window.Capture(_peer.Peer, second.Target!)];
+        foreach (var picture in pictures)
         {
             Assert.True(IsRed(picture[Size / 2 + 2, Size / 2 - 2]) && IsRed(picture[Size * 3 / 4, Size / 4]));
             Assert.False(IsRed(picture[Size / 4, Size / 4]) || IsRed(picture[Size * 3 / 4, Size * 3 / 4]));

@@ -40,7 +40,7 @@ public sealed class UnderwaterLookTests : IDisposable
     public void MotesCausticsAndFollowersSwitchAtTheSurface()
     {
         EffectContent.Install(_peer.Peer);
-        var (camera, decoration, follower) = (new SceneObject("Camera"), new SceneObject("Decoration"), new SceneObject("Follower"));
+        SceneObject camera = new("Camera"), decoration = new("Decoration"), follower = new("Follower");
         camera.Add<InGameCamera>();
         UnderwaterLook.AddTo(camera);
         follower.Add(new FollowMainCamera { X = true, DisableAboveWater = true, root = decoration });

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Mirkvale.Desktop.Rendering.Gpu;
 
-/// <summary>What has been made from each asset, by the asset's identity, until it has lain unused for too long.</summary>
+/// <summary>
+/// What has been made from each asset, by the asset's identity, until it has lain unused for too long.
+/// </summary>
 internal sealed class AssetCache<TAsset, TCopy>(Func<TAsset, TCopy> make) : IDisposable
     where TAsset : class
     where TCopy : class

@@ -37,7 +37,8 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
-    public static void CullBackFaces(bool culls) => Switch(culls, &Rlgl.EnableBackfaceCulling, &Rlgl.DisableBackfaceCulling);
+    public static void CullBackFaces(bool culls) =>
+        Switch(culls, &Rlgl.EnableBackfaceCulling, &Rlgl.DisableBackfaceCulling);
 
     /// <summary>Leaves everything as 2D drawing expects to find it.</summary>
     public static void RestoreFlatState()
@@ -51,7 +52,7 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
 
     public void Clear(Colour colour)
     {
-        var bytes = Vector4.Clamp(new Vector4(colour.ToVector().AsVector3() * colour.A, colour.A), default, Vector4.One) * 255;
+        var bytes = Vector4.Clamp(colour.Shaded(colour.A).ToVector(), Vector4.Zero, Vector4.One) * 255;
         var start = Stopwatch.GetTimestamp();
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);

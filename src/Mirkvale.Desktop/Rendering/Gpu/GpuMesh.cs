@@ -73,7 +73,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (geometry.Skin.Length > 0)
         {
             var skin = piece.Pick(geometry.Skin);
-            Upload(VertexInput.BoneIndices, Array.ConvertAll(skin, s => new Vector4(s.Bone0, s.Bone1, s.Bone2, s.Bone3)));
+            Upload(
+                VertexInput.BoneIndices, Array.ConvertAll(skin, s => new Vector4(s.Bone0, s.Bone1, s.Bone2, s.Bone3)));
             Upload(VertexInput.BoneWeights, Array.ConvertAll(skin, s => s.Weights));
         }
 

@@ -20,7 +20,8 @@ internal sealed class ShaderLibrary : IDisposable
     {
         if (!_programs.TryGetValue((fragment, features), out var program))
         {
-            program = new ShaderProgram($"{fragment} ({features})", Source(vertex, features), Source(fragment, features));
+            program = new ShaderProgram(
+                $"{fragment} ({features})", Source(vertex, features), Source(fragment, features));
             _programs.Add((fragment, features), program);
         }
 

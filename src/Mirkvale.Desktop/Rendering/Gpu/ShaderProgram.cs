@@ -36,7 +36,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
             Send(name, first, ShaderUniformDataType.Vec4, values.Length);
     }
 
-    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Location(name), Matrix4x4.Transpose(value));
+    public void Set(string name, in Matrix4x4 value) =>
+        Rlgl.SetUniformMatrix(Location(name), Matrix4x4.Transpose(value));
 
     public void Set(string name, TextureSlot slot) => Send(name, &slot, ShaderUniformDataType.Int);
 

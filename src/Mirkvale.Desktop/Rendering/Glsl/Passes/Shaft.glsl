@@ -10,7 +10,8 @@ uniform vec2 texel;
 uniform float near;
 
 void main() {
-    float behind = near / max(1.0 - textureLod(sceneDepth, gl_FragCoord.xy * texel, 0.0).r, 1e-6) - 1.0 / gl_FragCoord.w;
+    float solid = near / max(1.0 - textureLod(sceneDepth, gl_FragCoord.xy * texel, 0.0).r, 1e-6);
+    float behind = solid - 1.0 / gl_FragCoord.w;
     float core = saturate(1.0 - place.x * place.x);
     float streaks = 0.78 + 0.22 * sin(place.x * 6.0 + place.z * 40.0 + time * 0.7);
     float down = saturate(1.0 - place.y);

@@ -15,7 +15,9 @@ void main() {
     vec3 sky = mix(brightColour, skyHorizon, 0.4) + sunColour * (0.2 * pow(sunward, 10.0) + 1.5 * pow(sunward, 120.0));
     vec3 shade = mix(mirror, sky, window) + brightColour * (wave.z * wave.z * 0.45 * saturate(facing));
 
-    float clear = transmittance(distance(point, eye) * 0.72).g;
-    float alpha = 1.0 - 0.25 * window * clear;
+    float range = distance(point, eye);
+    float clear = transmittance(range * 0.72).g;
+    // Nearby, even the mirror lets something through, so that a creature at the surface is not cut in half.
+    float alpha = 1.0 - 0.25 * window * clear - 0.45 * saturate(1.5 - range / 8.0);
     result = vec4(toScreen(mix(open, min(shade, 1.3), clear)), 1.0) * alpha;
 }

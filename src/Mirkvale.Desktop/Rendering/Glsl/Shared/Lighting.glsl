@@ -22,7 +22,8 @@ vec3 sunlight(float netShare) {
     float net = texture(ripples, beam / CAUSTICS_TILE, -1.0).r;
     float strength = causticsStrength * netShare * saturate(depth) / (1.0 + 0.012 * max(depth, 0.0));
     vec3 fringed = net * mix(vec3(1.8, 3.0, 3.2), vec3(7.5, 6.0, 4.6), net);
-    return sunColour * max(1.0 - absorption * (0.035 * max(depth, 0.0)), 0.5) * max(1.0 + strength * (fringed - 0.42), 0.0);
+    vec3 left = max(1.0 - absorption * (0.035 * max(depth, 0.0)), 0.5);
+    return sunColour * left * max(1.0 + strength * (fringed - 0.42), 0.0);
 }
 
 // 1 in full sun. A shadow pales with its distance from the caster, as it does in scattering water.
@@ -33,7 +34,7 @@ float unshadowed() {
     float gap = (caster.g / max(caster.r, 0.01) - place.z) * SHADOW_HEIGHTS;
     vec2 fromMiddle = abs(place.xy - 0.5);
     float inside = saturate(5.0 - 10.0 * max(fromMiddle.x, fromMiddle.y));
-    return 1.0 - 0.85 * caster.r * inside * saturate(gap * 2.0 - 0.5) / (1.0 + 0.002 * gap * gap);
+    return 1.0 - saturate(caster.r * 1.5) * inside * saturate(gap * 2.0 - 0.5) / (1.0 + 0.002 * gap * gap);
 #else
     return 1.0;
 #endif

@@ -24,7 +24,7 @@ Ground sand(vec4 fine, float range) {
 
 // Steep faces take the grain from the side that they face most, so that cliffs are not smeared.
 Ground stone(vec3 n, vec4 above) {
-    vec2 along = abs(n.x) > abs(n.z) ? vec2(0.0, 1.0) : vec2(1.0, 0.0);
+    vec2 along = abs(n.x) + above.a * 0.3 - 0.15 > abs(n.z) ? vec2(0.0, 1.0) : vec2(1.0, 0.0);
     vec4 side = texture(grain, vec2(dot(position.xz, along), position.y * 1.35) * GRAIN_SCALE);
     float steep = smoothstep(0.4, 0.7, 1.0 - n.y * n.y);
     vec4 face = mix(above, side, steep);
@@ -39,9 +39,11 @@ void main() {
     Ground soft = sand(fine, distance(eye, position));
     Ground hard = stone(n, fine);
     float rocky = smoothstep(0.3, 0.7, uv.x + (hard.shade - 1.1) * 1.5 * uv.x * (1.0 - uv.x));
-    vec3 sun = sunlight(saturate(n.y * 1.3 - 0.2)) * (colour.a * unshadowed());
+    float open = unshadowed();
+    vec3 sun = sunlight(saturate(n.y * 1.3 - 0.2)) * (colour.a * open);
     n = normalize(n + mix(soft.tilt, hard.tilt, rocky));
     vec3 ground = toLinear(paint().rgb) * mix(soft.shade, hard.shade, rocky);
-    vec3 light = ambient(n) * mix(0.55, 1.1, rocky) + sun * (mix(0.6, 0.95, rocky) * saturate(dot(n, toSun)));
+    vec3 light = ambient(n) * (mix(0.55, 1.1, rocky) * (0.75 + 0.25 * open))
+        + sun * (mix(0.6, 0.95, rocky) * saturate(dot(n, toSun)));
     show(toneCurve(ground * light), 1.0);
 }
