@@ -1,5 +1,3 @@
 namespace Mirkvale.Game.Fish;
 
-public class ElectricEel : Predator;
-
 public class MorayEel : Predator;

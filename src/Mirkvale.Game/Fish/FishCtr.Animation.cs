@@ -13,23 +13,47 @@ public partial class FishCtr
     /// <summary>The eased weight of the swim clip.</summary>
     public float SwimSpeed { get; set; }
 
+    /// <summary>How fast the swim clip plays.</summary>
+    public float SwimPace => ClipPace(SwimSpeed + 1 + (IsSprinting ? 2 : 0));
+
+    /// <summary>The weight of the swim clip, for a species that takes it from its speed.</summary>
+    public float Haste => Scalar.Ratio(Magnitude, mSpd * mSpd) + 0.25f;
+
     protected bool hasSwimAnim { get; private set; }
 
     protected Jaw? _jaw { get; private set; }
 
     protected Transform? _head { get; private set; }
 
+    /// <summary>The speed of a clip that is played with some effort: the bigger the fish, the slower.</summary>
+    public float ClipPace(float effort) => effort / (Scale / 3 + 1) * SwimAnimSpeedModifier;
+
+    public void EaseSwimSpeed(float target) => SwimSpeed += (target - SwimSpeed) * Time.Delta * 5;
+
+    /// <summary>How hard the limbs of a clip push at present, 0 to 1, twice in each round.</summary>
+    protected static float StrokeOf(AnimationState? clip) =>
+        MathF.Abs(MathF.Cos(MathF.Tau * ((clip?.NormalizedTime ?? 0) + MathF.PI / 4)));
+
+    /// <summary>A reptile's jaw drops and its head rears around what it holds, faster for bigger prey.</summary>
+    protected void GapeAroundPrey()
+    {
+        if (_joint?.ConnectedBody.OrNull() is not { } prey)
+            return;
+        var excess = Scalar.Clamp01(prey.Transform.LocalScale.X - _scale);
+        _jaw.OrNull()?.OpenBy(0.3f + 0.5f * excess);
+        _head?.LocalRotation = Quaternion.Blend(_head.LocalRotation, Quaternion.Euler(-9, 0, 0), 0.25f + 0.3f * excess);
+    }
+
     protected virtual void UpdateSwimAnim()
     {
-        var target = IsSwimming ? (IsSprinting ? 1.25f : 0.75f) : Magnitude / 20 + 0.25f;
-        SwimSpeed += (target - SwimSpeed) * Time.Delta * 5;
+        EaseSwimSpeed(IsSwimming ? (IsSprinting ? 1.25f : 0.75f) : Magnitude / 20 + 0.25f);
 
         Animation ??= GetInChildren<AnimationPlayer>();
         Animation?.Blend(IdleClip, 1 - SwimSpeed);
         if (Animation?[SwimClip] is { } swim)
         {
             Animation.Blend(SwimClip, SwimSpeed);
-            swim.Speed = (SwimSpeed + 1 + (IsSprinting ? 2 : 0)) / (Scale / 3 + 1) * SwimAnimSpeedModifier;
+            swim.Speed = SwimPace;
         }
     }
 

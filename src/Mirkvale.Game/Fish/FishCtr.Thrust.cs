@@ -10,6 +10,9 @@ public partial class FishCtr
 
     private float _timeAboveWater;
 
+    /// <summary>What a species with a thrust of its own multiplies by its effort.</summary>
+    public float FullThrust => DragBoost * GlobalFishSpeed * CurrentSpeed * TotalSpeedModfier;
+
     /// <summary>The share of a fish's drag that is left where it is now.</summary>
     protected float DragOfMedium => IsAboveWaterLevel ? 0.4f : 1;
 
@@ -88,8 +91,20 @@ public partial class FishCtr
         if (IsSprinting)
             Energy -= SprintEnergyPerSecond * Time.Step;
 
-        var thrust = DragBoost * effort * CurrentSpeed * TotalSpeedModfier;
-        Body.AddRelativeForce(GoVector * thrust * Time.Step * 500 * (1 - Slow), ForceMode.VelocityChange);
+        this.Propel(DragBoost * effort * CurrentSpeed * TotalSpeedModfier);
+    }
+
+    /// <summary>
+    /// Whether a swimmer with little drag may take a stroke, under caps that are multiples of its speed stat. A stroke
+    /// of a sprint costs it extra energy.
+    /// </summary>
+    protected bool TryStrokeBelow(float calmCap, float sprintCap)
+    {
+        if (!IsSwimming || Magnitude >= (IsSprinting ? sprintCap : calmCap) * mSpd)
+            return false;
+        if (IsSprinting)
+            Energy -= Time.Step;
+        return true;
     }
 
     /// <summary>The forward glide of a heavy fish between strokes, in or above the water.</summary>

@@ -1,4 +1,3 @@
-using Mirkvale.Engine.Physics;
 using Mirkvale.Game.BodyParts;
 
 namespace Mirkvale.Game.Fish;
@@ -21,8 +20,7 @@ public partial class FishCtr
         if (Action.Exists() && !Action.IsCharging())
             _freeRotationMultiplier = Scalar.MoveTowards(_freeRotationMultiplier, 0.9f, 5 * Time.Delta);
 
-        var upright = Quaternion.Euler(TargetRotation.EulerAngles with { Z = 0 });
-        TargetRotation = Quaternion.TurnTowards(TargetRotation, upright, 90 * Time.Delta);
+        this.TurnHeading(this.UprightHeading, 90 * Time.Delta);
         Body.MoveRotation(Sail is { RotateOnMove: true } ? TurnedBySpeed(Body.Rotation, Sail) : TurnedFreely(Body.Rotation));
     }
 
@@ -31,19 +29,7 @@ public partial class FishCtr
         Body.MoveRotation(Quaternion.Blend(Body.Rotation, TargetRotation, share));
 
     /// <summary>Steers by torque, every physics step while the fish holds or is held in a bite.</summary>
-    protected virtual void TorqueRigid()
-    {
-        TargetRotation = Quaternion.Blend(TargetRotation, Body.Rotation, 2 * Time.Step);
-        TwistAxis(Vector3.Forward, DragBoost / Scale);
-        TwistAxis(Vector3.Up, 2 * DragBoost / Scale);
-    }
-
-    private void TwistAxis(Vector3 axis, float strength)
-    {
-        var (now, wanted) = (Body.Rotation * axis, TargetRotation * axis);
-        if (MathF.Abs(Vector3.Dot(now, wanted)) > 0.3f)
-            Body.AddTorque(Vector3.Cross(now, wanted) * strength, ForceMode.VelocityChange);
-    }
+    protected virtual void TorqueRigid() => this.Struggle(turning: DragBoost / Scale, rolling: 2 * DragBoost / Scale);
 
     /// <summary>A fish that moves sideways or backward comes to want the heading that it is going in.</summary>
     private void LeanIntoDrift(Vector3 velocity)

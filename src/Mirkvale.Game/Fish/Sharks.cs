@@ -21,10 +21,7 @@ public sealed class GhostShark : Shark
             StartHunting(other);
     }
 
-    protected override void RedirectVelocity() =>
-        Body.Velocity = GoVector.Z < 0
-            ? Vector3.Blend(Body.Velocity, -Forward, Time.Step)
-            : Vector3.Blend(Body.Velocity, Forward * Magnitude, 5 * Time.Step);
+    protected override void RedirectVelocity() => this.KeepFromSliding();
 }
 
 /// <summary>Bothers only with big prey, meat, and whoever hurt it last.</summary>
