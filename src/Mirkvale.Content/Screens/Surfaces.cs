@@ -83,6 +83,7 @@ public static class Surfaces
             panel.AddDivider().At(Anchor.Top, 0, -titleHeight).Wide();
             var body = panel.AddBox("Body").Stretched(28, titleHeight + 16, 28, 24);
             var close = panel.AddIconButton("Close", Icons.Close, dismissal.Close, 36).At(Anchor.TopRight, -14, -14);
+            close.SceneObject.Add<Shortcut>();
             return new Dialog(veil.SceneObject, title, body, close, dismissal.Close);
         }
     }

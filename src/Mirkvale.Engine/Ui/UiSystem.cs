@@ -31,6 +31,10 @@ public sealed class UiSystem
 
     public bool IsPointerOverUi => UnderPointer is not null;
 
+    /// <summary>Whether a click on the middle of a control would reach it.</summary>
+    public bool IsInReach(Control control) =>
+        ObjectAt(Placement.Of(control.SceneObject).ScreenRect.Center)?.Transform.IsWithin(control.Transform) ?? false;
+
     public SceneObject? ObjectAt(Vector2 pixel)
     {
         for (var i = _canvases.Count - 1; i >= 0; i--)

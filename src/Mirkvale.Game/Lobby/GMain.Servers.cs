@@ -39,9 +39,9 @@ public sealed partial class GMain
         _ => "",
     };
 
-    public static string? ObString(string? text) => CustomNetworkManager.ObString(text);
+    public static string? ObString(string? text) => Scrambler.Scramble(text, Manager.skey);
 
-    public static string DeobString(string? text) => CustomNetworkManager.DeobString(text);
+    public static string DeobString(string? text) => Scrambler.Unscramble(text, Manager.skey);
 
     /// <summary>The refresh button.</summary>
     public void OnNewList()

@@ -66,7 +66,7 @@ public sealed partial class GMain : Component
         Connect(Join);
     }
 
-    public void OnCK() => SysMsg.Instance?.ck++;
+    public void OnCK() => SysMsg.Instance?.ck += 1;
 
     protected override void OnFirstFrame()
     {

@@ -35,7 +35,7 @@ public sealed partial class RoomUI : Component
     public required Label roomInfoText { get; init; }
 
     /// <summary>The room screen that belongs to the HUD.</summary>
-    public static RoomUI? BesideHud => MobileCtrLib.Instance?.Transform.Parent?.GetInChildren<RoomUI>();
+    public static RoomUI? BesideHud => MobileCtrLib.Instance?.Transform.Parent?.SceneObject.GetInChildren<RoomUI>();
 
     internal static LivingEntity? LocalCreature => NetClient.Current.LocalPlayer.OrNull()?.Get<LivingEntity>();
 

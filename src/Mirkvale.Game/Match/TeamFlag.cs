@@ -1,3 +1,4 @@
+using Mirkvale.Game.Lobby;
 using Mirkvale.Net;
 
 namespace Mirkvale.Game.Match;
@@ -16,8 +17,8 @@ public sealed partial class TeamFlag : NetComponent
         Free,
     }
 
-    /// <summary>The server has let the local player enter play here.</summary>
-    public event Action? EntryAccepted;
+    /// <summary>Its button on the spawn panel, which enters itself here.</summary>
+    public SpawnBtn? UIBtn { get => field.OrNull(); set; }
 
     /// <summary>The owner.</summary>
     public FlagState ctrTeam { get => _ctrTeam.Value; set => _ctrTeam.Value = value; }
@@ -36,7 +37,7 @@ public sealed partial class TeamFlag : NetComponent
     public void RpcIsOK(NetObject? user)
     {
         if (!Remote().Sent(user) && user is { IsLocalPlayer: true })
-            EntryAccepted?.Invoke();
+            UIBtn?.ClearUIReShow();
     }
 }
 

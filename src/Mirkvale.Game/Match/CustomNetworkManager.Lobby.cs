@@ -1,0 +1,36 @@
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Game.Match;
+
+// What the lobby and the room screen need to know.
+public sealed partial class CustomNetworkManager
+{
+    /// <summary>How many members a room holds, AI players included.</summary>
+    public int MaxPlayer { get; set; } = 32;
+
+    /// <summary>How many members the room screen needs before it offers the flags.</summary>
+    public int MinPlayer { get; set; } = 2;
+
+    /// <summary>The registry's host, with or without a colon and a port.</summary>
+    public string MapListApi { get; set; } = "";
+
+    public string GetListApi => $"http://{MapListApi}/?action=get";
+
+    /// <summary>The scrambler's key, which the registry, its servers and their players share.</summary>
+    public string skey { get; set; } = "";
+
+    /// <summary>The heroes of the lobby's first tab.</summary>
+    public List<HeroConfigEntry> heroDefault { get; set; } = [];
+
+    /// <summary>The heroes of its second tab.</summary>
+    public List<HeroConfigEntry> heroUncommont { get; set; } = [];
+
+    /// <summary>The name of the template that the next connection asks for.</summary>
+    public string GoHero { get; set; } = "";
+
+    /// <summary>0 when the next connection is a probe, 1 when it joins.</summary>
+    public int GoCheck { get; set; }
+
+    /// <summary>The icon of the first hero with that key.</summary>
+    public Sprite? GetUserImg(string key) => heroDefault.Concat(heroUncommont).FirstOrDefault(hero => hero.key == key)?.icon;
+}
