@@ -22,7 +22,8 @@ internal sealed class Studio(GameWindow window, string folder, string filter)
     }
 
     /// <summary>Whether the command line's name filter lets this one through.</summary>
-    public bool Wants(string name) => name.Contains(filter, StringComparison.OrdinalIgnoreCase);
+    public bool Wants(string name) =>
+        filter.Split(',').Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
 
     public void Save(string name, ContactSheet sheet) => Save(name, sheet.Compose());
 

@@ -35,6 +35,8 @@ public sealed class Body
 
     public required Vector3 PortraitView { get; init; }
 
+    public required string PortraitClip { get; init; }
+
     /// <summary>The icon: in mid-stroke, with the mouth ajar.</summary>
     public PortraitTexture Portrait =>
         field ??= new($"{Name} portrait", PortraitSize, () => [new(PortraitMesh, NewMaterial(), Matrix4x4.Identity)])
@@ -44,7 +46,7 @@ public sealed class Body
 
     private Mesh PortraitMesh => field ??= new Mesh(
         $"{Name} posed",
-        new StillPose(Bones, [.. Moment("Swim", 0.3f), .. Moment("OpenMouth", 0.2f)]).Freeze(Mesh.Geometry));
+        new StillPose(Bones, [.. Moment(PortraitClip, 0.3f), .. Moment("OpenMouth", 0.2f)]).Freeze(Mesh.Geometry));
 
     public Material NewMaterial()
     {

@@ -28,6 +28,8 @@ public sealed class BodyBuilder(string name)
 
     public Vector3 PortraitView { get; init; }
 
+    public required string PortraitClip { get; init; }
+
     /// <summary>Makes each species' spots its own.</summary>
     public int Seed { get; } = RandomSource.SeedOf(name);
 
@@ -57,6 +59,7 @@ public sealed class BodyBuilder(string name)
         Texture = Atlas.ToTexture(name),
         Gloss = Gloss,
         PortraitView = PortraitView,
+        PortraitClip = PortraitClip,
     };
 
     private MeshGeometry Generate(bool isNear)

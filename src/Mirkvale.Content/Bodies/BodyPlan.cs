@@ -12,6 +12,16 @@ namespace Mirkvale.Content.Bodies;
 [JsonDerivedType(typeof(FishPlan), "fish")]
 [JsonDerivedType(typeof(SharkPlan), "shark")]
 [JsonDerivedType(typeof(ArmouredFishPlan), "armoured")]
+[JsonDerivedType(typeof(WhalePlan), "whale")]
+[JsonDerivedType(typeof(DolphinPlan), "dolphin")]
+[JsonDerivedType(typeof(SeaLizardPlan), "seaLizard")]
+[JsonDerivedType(typeof(PliosaurPlan), "pliosaur")]
+[JsonDerivedType(typeof(LizardPlan), "lizard")]
+[JsonDerivedType(typeof(SeaTurtlePlan), "seaTurtle")]
+[JsonDerivedType(typeof(TurtlePlan), "turtle")]
+[JsonDerivedType(typeof(SealPlan), "seal")]
+[JsonDerivedType(typeof(PenguinPlan), "penguin")]
+[JsonDerivedType(typeof(FrogPlan), "frog")]
 [JsonDerivedType(typeof(EelPlan), "eel")]
 [JsonDerivedType(typeof(ShrimpPlan), "shrimp")]
 public abstract record BodyPlan
@@ -25,10 +35,13 @@ public abstract record BodyPlan
     /// <summary>Clips beyond the plan's own.</summary>
     public IReadOnlyList<SwingClip> Clips { get; init; } = [];
 
+    /// <summary>The clip that the icon shows a moment of.</summary>
+    protected virtual string PortraitClip => "Swim";
+
     /// <summary>Quick, since no mesh or texture is made until it is drawn.</summary>
     public Body Build(string name)
     {
-        var body = new BodyBuilder(name) { Gloss = Gloss, PortraitView = PortraitView };
+        var body = new BodyBuilder(name) { Gloss = Gloss, PortraitView = PortraitView, PortraitClip = PortraitClip };
         Assemble(body);
         body.Clips.AddRange(Clips.Select(clip => clip.Build(body.Skeleton)));
         return body.Build();

@@ -10,6 +10,7 @@ namespace Mirkvale.Content.Bodies.Features;
 [JsonDerivedType(typeof(Hammer), "Hammer")]
 [JsonDerivedType(typeof(Lure), "Lure")]
 [JsonDerivedType(typeof(Spikes), "Spikes")]
+[JsonDerivedType(typeof(Tusk), "Tusk")]
 public abstract record Feature
 {
     public abstract void AddTo(Trunk trunk);

@@ -13,19 +13,26 @@ public sealed partial class Trunk
 
     /// <param name="neck">How far along the head ends.</param>
     /// <param name="spineBones">How many bones bend the body between the chest and the tail.</param>
-    public Trunk(BodyBuilder body, Profile profile, Coat coat, Mouth mouth, float neck, int spineBones)
+    /// <param name="shoulders">How far along a neck that bends ends, if there is one.</param>
+    public Trunk(
+        BodyBuilder body, Profile profile, Coat coat, Mouth mouth, float neck, int spineBones, float? shoulders = null)
     {
         (Body, Profile, Coat, Mouth, Neck) = (body, profile, coat, mouth, neck);
-        var waist = neck + (1 - neck) / (spineBones + 1);
+        var collar = shoulders ?? neck;
+        var waist = collar + (1 - collar) / (spineBones + 1);
         var step = (0.97f - waist) / spineBones;
-        Chest = body.Skeleton.Add(Bone.Chest, null, OnAxis((neck + waist) / 2));
-        Head = body.Skeleton.Add(Bone.Head, Chest, profile.Center(neck));
+        Chest = body.Skeleton.Add(Bone.Chest, null, OnAxis((collar + waist) / 2));
+        NeckBones = shoulders is null
+            ? []
+            : body.Skeleton.AddChain("Neck", Chest, [profile.Center(collar), profile.Center((neck + collar) / 2)]);
+        Head = body.Skeleton.Add(Bone.Head, NeckBones is [.., var nape] ? nape : Chest, profile.Center(neck));
         Jaw = body.Skeleton.Add(Bone.Jaw, Head, profile.Point(mouth.Corner, mouth.Height) with { X = 0 });
         var spine = body.Skeleton.AddChain(
             "Spine", Chest, Enumerable.Range(0, spineBones).Select(i => OnAxis(waist + i * step)));
         Tail = [.. spine, body.Skeleton.Add("Tail", spine[^1], OnAxis(0.97f))];
         var tailStations = Tail.Select((bone, i) => (bone, waist + (i + 0.5f) * step));
-        _backbone = new BoneRun([(Head, neck * 0.6f), (Chest, (neck + waist) / 2), .. tailStations]);
+        var neckStations = NeckBones.Reverse().Select((bone, i) => (bone, float.Lerp(neck, collar, 0.25f + i * 0.5f)));
+        _backbone = new BoneRun([(Head, neck * 0.6f), .. neckStations, (Chest, (collar + waist) / 2), .. tailStations]);
         body.Landmarks = WithOwnLandmarks(body.Landmarks);
 
         Vector3 OnAxis(float along) => new(0, 0, profile.Z(along));
@@ -42,6 +49,9 @@ public sealed partial class Trunk
     public float Neck { get; }
 
     public Bone Chest { get; }
+
+    /// <summary>"Neck1" at the shoulders and "Neck2" behind the head, or none.</summary>
+    public IReadOnlyList<Bone> NeckBones { get; }
 
     public Bone Head { get; }
 

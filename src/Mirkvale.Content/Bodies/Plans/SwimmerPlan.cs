@@ -20,6 +20,9 @@ public abstract record SwimmerPlan : BodyPlan
     /// <summary>How far along the head ends.</summary>
     public float Neck { get; init; } = 0.27f;
 
+    /// <summary>How far along the neck ends, for an animal that can bend it.</summary>
+    public float? Shoulders { get; init; }
+
     public IReadOnlyList<Fin> Fins { get; init; } = [];
 
     public IReadOnlyList<Feature> Features { get; init; } = [];
@@ -35,7 +38,7 @@ public abstract record SwimmerPlan : BodyPlan
 
     protected sealed override void Assemble(BodyBuilder body)
     {
-        var trunk = new Trunk(body, Profile, Coat, Mouth, Neck, Stroke.SpineBones);
+        var trunk = new Trunk(body, Profile, Coat, Mouth, Neck, Stroke.SpineBones, Shoulders);
         trunk.AddSkin(Relief, Fins.FirstOrDefault(fin => fin.IsTail)?.ColourOn(Coat));
         foreach (var fin in Fins)
             fin.AddTo(trunk, HasFleshyFins);

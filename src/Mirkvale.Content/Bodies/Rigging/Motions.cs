@@ -15,9 +15,15 @@ public static class Motions
     public static BoneTrack Swing(Bone bone, Vector3 turn, float lag = 0, Vector3 about = default, int beats = 1) =>
         new(bone.Name, phase => new BoneOffset(about + turn * MathF.Sin((phase * beats - lag) * MathF.Tau)));
 
+    public static BoneTrack Hold(Bone bone, BoneOffset pose) => new(bone.Name, _ => pose);
+
     /// <summary>Goes to a pose by the middle of the clip and comes back.</summary>
     public static BoneTrack Pulse(Bone bone, BoneOffset peak) =>
         new(bone.Name, phase => peak * MathF.Sin(phase * MathF.PI));
+
+    /// <summary>Hops up and comes down again, a whole number of times in the clip.</summary>
+    public static BoneTrack Bounce(Bone bone, float height, int beats = 1) => new(
+        bone.Name, phase => new BoneOffset(Shift: Vector3.Up * height * MathF.Abs(MathF.Sin(phase * beats * MathF.PI))));
 
     /// <summary>A leg that stands out sideways pushes back on the ground and is lifted forwards again.</summary>
     public static BoneTrack Step(Bone hip, float stride, float lift, float lag) => new(hip.Name, phase =>
