@@ -2,12 +2,13 @@ using Mirkvale.Content.Actions;
 using Mirkvale.Content.Bodies;
 using Mirkvale.Content.Foods;
 using Mirkvale.Desktop;
+using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Gallery;
 
 /// <summary>
-/// Every species from the side, as its player sees it, biting and as an icon; then foods and bite hints.
+/// Every species from the side, as its player sees it, walking, biting and as an icon; then foods and bite hints.
 /// </summary>
 internal static class CreatureSheets
 {
@@ -19,9 +20,10 @@ internal static class CreatureSheets
 
     private static readonly View[] Views =
     [
-        new("side", From: new(5.2f, 0.4f, 0), At: default, Clip: "Idle", Phase: 0),
-        new("behind", From: new(-1.5f, 2.2f, -3.9f), At: default, Clip: "Swim", Phase: 0.3f),
-        new("bite", From: new(3, 0.3f, 3.2f), At: new(0, 0, 0.35f), Clip: "OpenMouth", Phase: 0.5f),
+        new("side", From: new(5.2f, 0.4f, 0), At: default, Clips: ["Idle", "Idle-Swim", "Swim-Idle"], Phase: 0),
+        new("behind", From: new(-1.5f, 2.2f, -3.9f), At: default, Clips: ["Swim", "Walk-Swim", "Swim-Walk"], Phase: 0.3f),
+        new("walking", From: new(4.4f, 2, 4.4f), At: new(0, 0.4f, 0), Clips: ["Walk", "Walk-Stand", "Stand-Walk"], Phase: 0.2f),
+        new("bite", From: new(3, 0.3f, 3.2f), At: new(0, 0, 0.35f), Clips: ["OpenMouth"], Phase: 0.5f),
     ];
 
     public static void Draw(Studio studio)
@@ -32,8 +34,12 @@ internal static class CreatureSheets
         {
             foreach (var view in Views)
             {
+                var shown = species.Where(name => BodyLibrary.Get(name).Clips.Any(view.Shows)).ToList();
+                if (shown.Count == 0)
+                    continue;
+
                 var sheet = new ContactSheet(columns);
-                foreach (var name in species)
+                foreach (var name in shown)
                     sheet.Add(name, Shoot(studio, view, width, stand => Pose(BodyLibrary.Get(name), stand, view)));
                 studio.Save($"creatures-{view.Name}-{page + 1}", sheet);
             }
@@ -61,7 +67,7 @@ internal static class CreatureSheets
         foreach (var food in FoodModels.Rigid)
             sheet.Add(food.Mesh.Name, Shoot(studio, view, 300, stand => food.AttachTo(stand)));
         sheet.Add(
-            "Shrimp", Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clip = "Walk" })));
+            "Shrimp", Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clips = ["Walk"] })));
 
         using var peer = Studio.NewPeer();
         TeethSprites[] hints = [TeethSprites.Bite, TeethSprites.FlatMouth, TeethSprites.Beak];
@@ -74,7 +80,7 @@ internal static class CreatureSheets
     private static void Pose(Body body, SceneObject stand, View view)
     {
         var model = body.AttachTo(stand);
-        if (model.Animation[view.Clip] is { } state)
+        if (body.Clips.FirstOrDefault(view.Shows) is { } clip && model.Animation[clip.Name] is { } state)
             (state.Enabled, state.Weight, state.Speed, state.NormalizedTime) = (true, 1, 0, view.Phase);
         model.Renderer.BlendShapeWeights[0] = view == Views[^1] ? 100 : 0;
     }
@@ -89,5 +95,8 @@ internal static class CreatureSheets
         return studio.Window.Capture(peer, width, width * 2 / 3);
     }
 
-    private sealed record View(string Name, Vector3 From, Vector3 At, string Clip, float Phase);
+    private sealed record View(string Name, Vector3 From, Vector3 At, string[] Clips, float Phase)
+    {
+        public bool Shows(AnimationClip clip) => Clips.Contains(clip.Name);
+    }
 }

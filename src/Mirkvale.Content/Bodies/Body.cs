@@ -1,3 +1,4 @@
+using Mirkvale.Content.Bodies.Painting;
 using Mirkvale.Content.Bodies.Rigging;
 using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Rendering;
@@ -33,6 +34,8 @@ public sealed class Body
 
     public required float Gloss { get; init; }
 
+    public RaceTints? Races { get; init; }
+
     public required Vector3 PortraitView { get; init; }
 
     public required string PortraitClip { get; init; }
@@ -52,6 +55,7 @@ public sealed class Body
     {
         var material = new Material(Name, Shaders.Creature) { MainTexture = Texture };
         material.Set(Shaders.Gloss, Gloss);
+        Races?.ApplyTo(material);
         return material;
     }
 

@@ -26,6 +26,8 @@ public sealed class BodyBuilder(string name)
 
     public float Gloss { get; init; }
 
+    public RaceTints? Races { get; set; }
+
     public Vector3 PortraitView { get; init; }
 
     public required string PortraitClip { get; init; }
@@ -58,6 +60,7 @@ public sealed class BodyBuilder(string name)
         FarMesh = new Mesh($"{name} far", _bounds, () => Generate(isNear: false)),
         Texture = Atlas.ToTexture(name),
         Gloss = Gloss,
+        Races = Races,
         PortraitView = PortraitView,
         PortraitClip = PortraitClip,
     };

@@ -26,7 +26,7 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
         var usualGloss = material.Shader == Shaders.Creature ? 0.5f : 0;
         program.Set(
             "blending", new Vector2(blending == Blending.Opaque ? 0 : 1, blending == Blending.Additive ? 0 : 1));
-        program.Set("tint", Value(Shaders.Tint, Vector4.One));
+        program.Set("tint", Tint());
         program.Set("gloss", Value(Shaders.Gloss, new Vector4(usualGloss)).X);
         program.Set("glow", Lighting.Linear(Colour.From(Value(Shaders.Glow))));
         program.Set("hueShift", (Value(Shaders.HueShift) * Value(Shaders.HueShiftRange, FullHueShift)).AsVector3());
@@ -39,6 +39,15 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
             program.Set("mainTexture", TextureSlot.Main, textures.Get(texture));
             program.Set("texturePlacement", Value(Shaders.MainTexturePlacement, WholeTexture));
         }
+    }
+
+    private Vector4 Tint()
+    {
+        var tint = Value(Shaders.Tint, Vector4.One);
+        var mixed = Value(Shaders.RedTint, Vector4.UnitX) * tint.X
+            + Value(Shaders.GreenTint, Vector4.UnitY) * tint.Y
+            + Value(Shaders.BlueTint, Vector4.UnitZ) * tint.Z;
+        return mixed with { W = tint.W };
     }
 
     private Vector4 Value(string name, Vector4 usual = default) =>

@@ -51,6 +51,12 @@ public static class Shaders
 
     public const string Tint = "_Color";
 
+    /// <summary>
+    /// The colours that the channels of <see cref="Tint"/> stand for, so that it can choose among three looks. They are
+    /// red, green and blue unless they are set.
+    /// </summary>
+    public const string RedTint = "_RedTint", GreenTint = "_GreenTint", BlueTint = "_BlueTint";
+
     /// <summary>0 is matt, 1 is wet and shiny.</summary>
     public const string Gloss = "_Gloss";
 

@@ -1,5 +1,6 @@
 using Mirkvale.Content.Bodies.Painting;
 using Mirkvale.Content.Bodies.Rigging;
+using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Bodies.Parts;
 
@@ -33,14 +34,14 @@ public sealed record Carapace(Vector3 Center, Vector3 Size, float Depth)
 
     public void AddTo(BodyBuilder body, Bone bone)
     {
-        var top = body.Atlas.Add(3, 5, uv => Paint(uv, Plate, Blaze, Seam));
+        var top = body.Atlas.Add(3, 4, uv => Paint(uv, Plate, Blaze, Seam));
         var bottom = body.Atlas.Add(1, 2, uv => Paint(uv, Underside.Shaded(0.92f), Underside, Underside.Shaded(0.65f)));
         body.AddPart(
             sculpture =>
             {
                 var sides = sculpture.Steps(28, 10);
-                sculpture.Mesh.Surface(sides, sculpture.Steps(8, 3), (u, v) => At(u, v, Size.Y, top));
-                sculpture.Mesh.Surface(sides, sculpture.Steps(4, 2), (u, v) => At(-u, v, -Depth, bottom));
+                sculpture.Mesh.Surface(sides, sculpture.Steps(8, 3), (u, v) => At(-u, v, Size.Y, top));
+                sculpture.Mesh.Surface(sides, sculpture.Steps(4, 2), (u, v) => At(u, v, -Depth, bottom));
             },
             Center + Size * new Vector3(1 + Taper, 1, 1),
             Center - Size with { X = Size.X * (1 + Taper), Y = Depth });

@@ -6,6 +6,7 @@ namespace Mirkvale.Content.Bodies.Parts;
 public sealed record Eyes
 {
     private static readonly Colour Ink = Colour.Hex("#07090f");
+    private static readonly Vector3 MoundedFacing = Vector3.Normalize(new(1, 0.2f, 0.6f));
 
     /// <summary>Along and height on a trunk.</summary>
     public Vector2 At { get; init; } = new(0.12f, 0.25f);
@@ -29,11 +30,23 @@ public sealed record Eyes
     /// <summary>0 to 1.</summary>
     public float Glow { get; init; } = 0.15f;
 
+    /// <summary>They stand on top of the head, each in a mound of skin, and look sideways and ahead.</summary>
+    public bool Mounded { get; init; }
+
     public void AddTo(Trunk trunk)
     {
         var center = trunk.Profile.Point(At.X, At.Y) + Vector3.Right * Out;
         var facing = Out > 0 ? new Vector3(1, 0.1f, 0.2f) : trunk.Profile.Normal(At.X, At.Y);
-        AddTo(trunk.Body, center, facing, trunk.WeightsAt(center), trunk.ColourAt(At.X, At.Y + 0.15f));
+        var (weights, lid) = (trunk.WeightsAt(center), trunk.ColourAt(At.X, At.Y + 0.15f));
+        AddTo(trunk.Body, center, Mounded ? MoundedFacing : facing, weights, lid);
+        if (!Mounded)
+            return;
+
+        foreach (var side in (int[])[-1, 1])
+        {
+            var mound = Tube.Ball((center - MoundedFacing * Radius * 0.5f) * new Vector3(side, 1, 1), Radius * 1.12f);
+            (mound with { Weights = _ => weights, Tint = _ => lid, Sides = 10, Rings = 8 }).AddTo(trunk.Body);
+        }
     }
 
     /// <summary>Adds the right eye as given, and its mirror image.</summary>

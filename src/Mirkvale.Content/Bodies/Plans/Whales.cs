@@ -1,3 +1,4 @@
+using Mirkvale.Content.Bodies.Painting;
 using Mirkvale.Content.Bodies.Parts;
 
 namespace Mirkvale.Content.Bodies.Plans;
@@ -14,9 +15,12 @@ public record WhalePlan : SwimmerPlan
 /// <summary>A whale whose blend shapes are a calf, a stocky race with no beak and a slender one, in that order.</summary>
 public sealed record DolphinPlan : WhalePlan
 {
+    public required RaceTints Races { get; init; }
+
     protected override void Complete(Trunk trunk, SwimClips clips)
     {
         base.Complete(trunk, clips);
+        trunk.Body.Races = Races;
         trunk.Body.AddShape("Calf", point => Reshaped(point, beak: 0.75f, head: 1.18f, girth: 1));
         trunk.Body.AddShape("Stocky", point => Reshaped(point, beak: 0.5f, head: 1, girth: 1.12f));
         trunk.Body.AddShape("Slender", point => Reshaped(point, beak: 1.15f, head: 1, girth: 0.88f));

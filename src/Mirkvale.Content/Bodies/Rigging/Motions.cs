@@ -6,10 +6,10 @@ namespace Mirkvale.Content.Bodies.Rigging;
 public static class Motions
 {
     public static AnimationClip Loop(string name, float seconds, params IEnumerable<BoneTrack> tracks) =>
-        new(name, seconds, WrapMode.Loop, [.. tracks]);
+        new(name, seconds, WrapMode.Loop, Merged(tracks));
 
     public static AnimationClip Once(string name, float seconds, params IEnumerable<BoneTrack> tracks) =>
-        new(name, seconds, WrapMode.Once, [.. tracks]);
+        new(name, seconds, WrapMode.Once, Merged(tracks));
 
     /// <summary>Swings to and fro about a pose, a whole number of times in the clip.</summary>
     public static BoneTrack Swing(Bone bone, Vector3 turn, float lag = 0, Vector3 about = default, int beats = 1) =>
@@ -43,4 +43,11 @@ public static class Motions
 
     /// <summary>A turn given for the right side of the body, as it is on the bone's own side.</summary>
     public static Vector3 Mirrored(Bone bone, Vector3 turn) => bone.Side < 0 ? turn * new Vector3(1, -1, -1) : turn;
+
+    /// <summary>Adds up the pieces that move the same bone, which a player would average.</summary>
+    private static BoneTrack[] Merged(IEnumerable<BoneTrack> tracks) =>
+    [
+        .. tracks.GroupBy(track => track.Bone).Select(pieces =>
+            pieces.Aggregate((sum, next) => sum with { At = phase => sum.At(phase) + next.At(phase) })),
+    ];
 }
