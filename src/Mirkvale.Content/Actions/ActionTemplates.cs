@@ -32,6 +32,7 @@ public static class ActionTemplates
         Add<Bite>(ActionType.Claw, TeethSprites.Beak);
         Add<Punch>(ActionType.Punch, TeethSprites.FlatMouth);
         Add<Swing>(ActionType.Swing);
+        Add<TentacleGrab>(ActionType.TentacleGrab);
         Add<Eat>(ActionType.Eat);
         Add<Drink>(ActionType.Drink);
 

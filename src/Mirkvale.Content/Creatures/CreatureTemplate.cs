@@ -90,8 +90,9 @@ internal sealed class CreatureTemplate
         (creature.MinSize, creature.mSpd, creature.SprintBoost) = (stats.Size, stats.Speed, stats.Sprint);
         (creature.DamageStat, creature.DefenseStat, creature.AttackSpeed) = (stats.Damage, stats.Defense, stats.AttackSpeed);
         (creature.GroupRange, creature._isPlayable) = (SightRange, _data.Hero);
-        (creature as FishCtr)?.RotationSpeed = stats.Turn;
         creature.skConfig = SkillTable.Named(_data.Skills, _file);
+        if (creature is FishCtr fish)
+            (fish.RotationSpeed, fish._sideFins) = (stats.Turn, [.. _model.SideFins]);
         return creature;
     }
 

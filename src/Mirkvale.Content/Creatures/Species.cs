@@ -14,7 +14,7 @@ public sealed class Species
     private Species(string file)
     {
         (File, Name) = (file, Path.GetFileNameWithoutExtension(file));
-        _data = new(() => DataFiles.Read<SpeciesData>(file));
+        _data = new(() => DataFiles.ReadVariant<SpeciesData>(file));
         _body = new(() => Data.Body.Build(Name));
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Mirkvale.Content.Loading;
@@ -42,6 +43,13 @@ public static class DataFiles
         return Parse<T>(stream, path);
     }
 
+    /// <summary>
+    /// Reads a file that may be <c>"like"</c> another of its folder: it then starts from that one and holds only what
+    /// differs. Objects are merged; every other value replaces.
+    /// </summary>
+    public static T ReadVariant<T>(string path) =>
+        Parse<T>(new MemoryStream(JsonSerializer.SerializeToUtf8Bytes(Resolve(path))), path);
+
     /// <summary><paramref name="path"/> only names the file in an error.</summary>
     public static T Parse<T>(Stream json, string path)
     {
@@ -53,5 +61,24 @@ public static class DataFiles
         {
             throw new ContentException(path, e.Path ?? "$", e.Message);
         }
+    }
+
+    private static JsonObject Resolve(string path)
+    {
+        var own = Read<JsonObject>(path);
+        return own.Remove("like", out var original) ? Merge(Resolve($"{path[..path.LastIndexOf('/')]}/{original}.json"), own) : own;
+    }
+
+    private static JsonObject Merge(JsonObject original, JsonObject changes)
+    {
+        foreach (var (name, change) in changes)
+        {
+            if (original[name] is JsonObject inner && change is JsonObject innerChanges)
+                Merge(inner, innerChanges);
+            else
+                original[name] = change?.DeepClone();
+        }
+
+        return original;
     }
 }

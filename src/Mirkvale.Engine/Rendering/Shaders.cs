@@ -63,6 +63,9 @@ public static class Shaders
     /// <summary>A colour that the surface gives off by itself.</summary>
     public const string Glow = "_EmissionColor";
 
+    /// <summary>The share, 0 to 1, by which a creature's whole skin shines in its own colours.</summary>
+    public const string GlowBoost = "_EmissionBoost";
+
     /// <summary>Shifts of hue, saturation and value, each -1..1 of <see cref="HueShiftRange"/>.</summary>
     public const string HueShift = "_HSV";
 

@@ -18,7 +18,7 @@ public partial class LivingEntity
     /// frame that finds <paramref name="target"/> <see cref="IsInMouth">in the mouth</see> seizes and wounds it, or
     /// eats it if it is a food. Calls that come too early or too often are ignored, so it may be called every frame.
     /// </summary>
-    protected void AIAttack(IEatable? target, bool start)
+    protected internal void AIAttack(IEatable? target, bool start)
     {
         // A morsel is snapped up without a press before the release.
         if (!IsAttacking && (start || (target is Food && IsInMouth(target))))

@@ -6,11 +6,8 @@ public class Blue : FishCtr
     protected override void SeekFood()
     {
         base.SeekFood();
-        if (Stomach < 0.3f && Group is not null)
-        {
-            MakeGroups = false;
-            Group.RemoveLivingEntity(this);
-        }
+        if (Stomach < 0.3f)
+            LeaveSchoolForGood();
     }
 
     protected override void StayWithGroup()
@@ -24,6 +21,6 @@ public class Blue : FishCtr
             return;
 
         if (Chance(30))
-            TargetRotation = Quaternion.TurnTowards(TargetRotation, Quaternion.Look(school.Center + school.Direction - Position), 120);
+            SteerTowards(school.Center + school.Direction - Position, 120);
     }
 }

@@ -5,8 +5,10 @@ namespace Mirkvale.Game.Fish;
 
 public partial class FishCtr
 {
-    protected const string IdleClip = "Idle";
+    protected internal const string IdleClip = "Idle";
     protected const string SwimClip = "Swim";
+
+    private FinSpringAnimation? _finSpring;
 
     public float SwimAnimSpeedModifier { get; set; } = 1;
 
@@ -18,6 +20,18 @@ public partial class FishCtr
 
     /// <summary>The weight of the swim clip, for a species that takes it from its speed.</summary>
     public float Haste => Scalar.Ratio(Magnitude, mSpd * mSpd) + 0.25f;
+
+    /// <summary>The bones that the turning clips move.</summary>
+    public List<Transform> _sideFins { get; set; } = [];
+
+    /// <summary>The sideways part of the wanted heading, -1 to 1, positive to the right.</summary>
+    public float WantedTurn => Vector3.Dot(TargetRotation * Vector3.Forward, Transform.Right);
+
+    /// <summary>A species that names a style swims with the <see cref="FinSpringAnimation"/> instead of the plain blend.</summary>
+    protected virtual FinSpringStyle? FinSpring => null;
+
+    /// <summary>Its <see cref="Haste"/> while it swims, and more in a sprint.</summary>
+    protected float SwimEffort => IsSwimming ? Haste + (IsSprinting ? 0.5f : 0) : 0;
 
     protected bool hasSwimAnim { get; private set; }
 
@@ -46,6 +60,12 @@ public partial class FishCtr
 
     protected virtual void UpdateSwimAnim()
     {
+        if (_finSpring is not null)
+        {
+            _finSpring.Update();
+            return;
+        }
+
         EaseSwimSpeed(IsSwimming ? (IsSprinting ? 1.25f : 0.75f) : Magnitude / 20 + 0.25f);
 
         Animation ??= GetInChildren<AnimationPlayer>();
@@ -77,10 +97,12 @@ public partial class FishCtr
 
     private void FindJawAndClips()
     {
-        _jaw = GetInChildren<Jaw>();
+        _jaw = GetInChildren<Jaw>(includeInactive: true);
         _head = _jaw?.Transform.Parent;
         hasSwimAnim = Animation?.Has(SwimClip) ?? false;
         if (_head is not null)
             Animation?[OpenMouthClip]?.AddMixingTransform(_head);
+        if (FinSpring is not null && Animation?.Has(FinSpringAnimation.ForwardClip) == true)
+            _finSpring = new FinSpringAnimation(this, Animation, FinSpring);
     }
 }

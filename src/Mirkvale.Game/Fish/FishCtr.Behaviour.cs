@@ -8,6 +8,10 @@ public partial class FishCtr
 {
     private float _timeReactedToCollision;
 
+    /// <summary>Its ambush, for a species that hunts so.</summary>
+    [field: NotCopied]
+    protected LungeHunter Lunge => field ??= new LungeHunter(this);
+
     protected override void SeekFood()
     {
         IsSwimming = true;
@@ -45,9 +49,7 @@ public partial class FishCtr
             return;
 
         var angles = TargetRotation.EulerAngles;
-        var roam = Quaternion.Euler(Scalar.BlendAngle(angles.X, 10, 0.05f), angles.Y + Rng.Integer(-15, 15) / Scale, 0);
-        var homeward = Quaternion.Look(Home - Position + Vector3.Forward);
-        TargetRotation = Quaternion.Blend(TargetRotation, Quaternion.Blend(roam, homeward, 0.3f - RoamStrenght), 0.5f);
+        this.RoamAlong(Quaternion.Euler(Scalar.BlendAngle(angles.X, 10, 0.05f), angles.Y + Rng.Integer(-15, 15) / Scale, 0));
     }
 
     /// <summary>Approaches something that will not swim away: turns first, then swims.</summary>
@@ -75,9 +77,8 @@ public partial class FishCtr
             return;
         }
 
-        var angle = Vector3.Angle(toTarget, Forward);
-        TargetRotation = Quaternion.TurnTowards(TargetRotation, Quaternion.Look(toTarget), RoatationSpeed);
-        FinalEatingBehaviour(target as Food, distance, angle, AttackAngle);
+        SteerTowards(toTarget, RoatationSpeed);
+        FinalEatingBehaviour(target as Food, distance, Vector3.Angle(toTarget, Forward), AttackAngle);
     }
 
     protected override void OnCollisionEnter(in Collision collision)

@@ -43,9 +43,17 @@ public partial class FishCtr
         if (Vector3.Distance(Position, center) <= school.Density || !LagsBehind(center, school.Direction))
             return;
 
-        var ahead = Quaternion.Look(center + school.Direction - Position);
-        TargetRotation = Quaternion.TurnTowards(TargetRotation, ahead, (Activity + 10) * 3);
+        SteerTowards(center + school.Direction - Position, (Activity + 10) * 3);
         IsSwimming = true;
+    }
+
+    protected void LeaveSchoolForGood()
+    {
+        if (Group is not { } school)
+            return;
+
+        MakeGroups = false;
+        school.RemoveLivingEntity(this);
     }
 
     protected bool LagsBehind(Vector3 center, Vector3 direction) =>

@@ -24,6 +24,10 @@ public static class Manoeuvres
         /// <summary>The wanted heading's yaw at another pitch, without roll.</summary>
         public Quaternion HeadingPitched(float pitch) => Quaternion.Euler(pitch, creature.TargetRotation.EulerAngles.Y, 0);
 
+        /// <summary>The wanted heading with degrees added to its pitch and yaw.</summary>
+        public Quaternion HeadingTurnedBy(float pitch, float yaw) =>
+            Quaternion.Euler(creature.TargetRotation.EulerAngles + new Vector3(pitch, yaw, 0));
+
         public void TurnHeading(Quaternion heading, float maxDegrees) =>
             creature.TargetRotation = Quaternion.TurnTowards(creature.TargetRotation, heading, maxDegrees);
 
@@ -49,12 +53,14 @@ public static class Manoeuvres
 
         /// <summary>A random turn, drawn back towards home.</summary>
         /// <param name="climb">The most degrees by which it lifts the nose.</param>
-        public void RoamHomeward(float climb)
+        public void RoamHomeward(float climb) =>
+            creature.RoamAlong(creature.HeadingTurnedBy(Rng.Real(-climb, 2), Rng.Real(-30, 30)));
+
+        /// <summary>Goes half way to a heading, bent towards home the more the less of a roamer it is.</summary>
+        public void RoamAlong(Quaternion heading)
         {
-            var turn = new Vector3(Rng.Real(-climb, 2), Rng.Real(-30, 30), 0);
-            var roam = Quaternion.Euler(creature.TargetRotation.EulerAngles + turn);
             var homeward = Quaternion.Look(creature.Home - creature.Position + Vector3.Forward);
-            creature.BlendHeading(Quaternion.Blend(roam, homeward, 0.3f - creature.RoamStrenght), 0.5f);
+            creature.BlendHeading(Quaternion.Blend(heading, homeward, 0.3f - creature.RoamStrenght), 0.5f);
         }
 
         /// <summary>Now and then leads a swimmer of the open water up from the deep.</summary>
@@ -84,9 +90,9 @@ public static class Manoeuvres
                 : Vector3.Blend(creature.Body.Velocity, creature.Forward * creature.Magnitude, 5 * Time.Step);
 
         /// <summary>One physics step of steering by torque, with a strength for the facing and one for the roll.</summary>
-        public void Struggle(float turning, float rolling)
+        public void Struggle(float turning, float rolling, float relaxation = 2)
         {
-            creature.BlendHeading(creature.Body.Rotation, 2 * Time.Step);
+            creature.BlendHeading(creature.Body.Rotation, relaxation * Time.Step);
             Twist(creature, Vector3.Forward, turning);
             Twist(creature, Vector3.Up, rolling);
         }

@@ -36,8 +36,7 @@ public abstract class Predator : FishCtr
 
     protected override void EatTarget()
     {
-        if (Chance(10) && HasStrayedFromLeader)
-            StopHunting(TargetToEat);
+        MindTheLeash();
         base.EatTarget();
     }
 
@@ -92,13 +91,46 @@ public abstract class Predator : FishCtr
         }
     }
 
+    protected static bool IsLargePredator(LivingEntity? other) => other is Predator { Scale: > 0.7f };
+
+    /// <summary>Whether a thing of another class lies strictly between two shares of its own size.</summary>
+    protected bool IsOtherKindSized(ActiveThing? thing, float least, float most) =>
+        thing.Exists() && !IsSameSpecies(thing) && thing.Scale > least * Scale && thing.Scale < most * Scale;
+
+    /// <summary>Now and then drops a hunt that has taken it away from its leader.</summary>
+    protected void MindTheLeash()
+    {
+        if (Chance(10) && HasStrayedFromLeader)
+            StopHunting(TargetToEat);
+    }
+
     protected void HuntNearestPreyUnlessBusy()
     {
-        if (TargetToEat is null
-            && FirstInView(static (self, thing) => thing is LivingEntity && self.CanEatThisTing(thing)) is { } prey)
-        {
+        if (TargetToEat is null)
+            HuntFirstInView(static (self, thing) => thing is LivingEntity && self.CanEatThisTing(thing));
+    }
+
+    protected void HuntFirstInView(Func<LivingEntity, ActiveThing, bool> accepts)
+    {
+        if (FirstInView(accepts) is { } prey)
             StartHunting(prey);
+    }
+
+    /// <summary>How a species' own chase opens: it sprints by fits and starts, or without a target lets go and roams.</summary>
+    protected IEatable? TargetOrRoam()
+    {
+        if (TargetToEat is null)
+        {
+            GiveUpAIAttack();
+            RandomMovement(1);
+            return null;
         }
+
+        if (Chance(5))
+            IsSprinting = true;
+        if (Chance(5))
+            IsSprinting = false;
+        return TargetToEat;
     }
 
     /// <summary>Whether something is snapped up without opening the mouth wide first.</summary>

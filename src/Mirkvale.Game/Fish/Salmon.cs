@@ -1,3 +1,14 @@
+using Mirkvale.Game.FrontEnd;
+
 namespace Mirkvale.Game.Fish;
 
-public class Salmon : Predator;
+/// <summary>In the Survival mode, one that has lost its migration goes on alone.</summary>
+public sealed class Salmon : Predator
+{
+    protected override void SeekFood()
+    {
+        base.SeekFood();
+        if (Gameplay.GM == Gameplay.Mode.Survival && IsLostFromMigration)
+            LeaveSchoolForGood();
+    }
+}

@@ -38,3 +38,19 @@ public sealed class Tomcofish : Blue
             IsSwimming = false;
     }
 }
+
+public sealed class Alburnus : EasyPrey;
+
+public sealed class Osvietenka : EasyPrey;
+
+/// <summary>Schooling prey that is easier to catch on the lower difficulties.</summary>
+public abstract class EasyPrey : Blue
+{
+    private readonly Handicap _handicap = new();
+
+    public override void RecalculateRotationSpeed()
+    {
+        base.RecalculateRotationSpeed();
+        _handicap.Apply(this);
+    }
+}

@@ -15,10 +15,14 @@ public static class WallNormalDodge
 
         var jitter = new Vector3(Rng.Integer(-1, 1), Rng.Integer(-1, 1), Rng.Integer(-1, 1));
         var reach = creature.Magnitude + creature.Scale * 2.5f + 1;
-        if (!Casts.Ray(creature.Position, creature.Forward + jitter, reach, Layers.GroundMask, out var wall))
-            return;
+        if (Casts.Ray(creature.Position, creature.Forward + jitter, reach, Layers.GroundMask, out var wall))
+            BearAway(creature, wall.Normal, DegreesPerTurn);
+    }
 
-        var heading = Quaternion.TurnTowards(creature.TargetRotation, Quaternion.Look(wall.Normal), DegreesPerTurn);
-        creature.TargetRotation = Quaternion.TurnTowards(heading, Quaternion.Look(wall.Normal, Vector3.Down), DegreesPerTurn);
+    /// <summary>Turns towards a direction twice, upright and upside down, so that the roll of the two cancels.</summary>
+    public static void BearAway(LivingEntity creature, Vector3 direction, float degrees)
+    {
+        creature.SteerTowards(direction, degrees);
+        creature.TargetRotation = Quaternion.TurnTowards(creature.TargetRotation, Quaternion.Look(direction, Vector3.Down), degrees);
     }
 }

@@ -9,6 +9,9 @@ public sealed class MaterialManager : AutoSerializedAsset<MaterialManager>
     /// <summary>The curve of <see cref="EaseType.ExtrapolateHard"/>.</summary>
     public Curve ExtrapolateCurve { get; set; } = new((0, 0), (0.6f, 1.2f), (1, 1));
 
+    /// <summary>The one material of every dolphin.</summary>
+    public Material? DolphinMaterial { get; set; }
+
     /// <summary>The effect shown over a courting creature.</summary>
     public SceneObject? LoveParticle { get; set; }
 

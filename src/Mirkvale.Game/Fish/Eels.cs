@@ -1,3 +1,0 @@
-namespace Mirkvale.Game.Fish;
-
-public class MorayEel : Predator;
