@@ -1,3 +1,4 @@
+using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Actions;
 using Mirkvale.Content.Bodies;
 using Mirkvale.Content.Foods;
@@ -28,19 +29,19 @@ internal static class CreatureSheets
 
     public static void Draw(Studio studio)
     {
-        var names = BodyLibrary.Names.Where(studio.Wants).ToList();
+        var names = Species.All.Select(known => known.Name).Where(studio.Wants).ToList();
         var (columns, width) = names.Count > FewEnoughToEnlarge ? (Columns, 480) : (Columns / 2, 960);
         foreach (var (page, species) in names.Chunk(PerSheet).Index())
         {
             foreach (var view in Views)
             {
-                var shown = species.Where(name => BodyLibrary.Get(name).Clips.Any(view.Shows)).ToList();
+                var shown = species.Where(name => Species.Named(name).Body.Clips.Any(view.Shows)).ToList();
                 if (shown.Count == 0)
                     continue;
 
                 var sheet = new ContactSheet(columns);
                 foreach (var name in shown)
-                    sheet.Add(name, Shoot(studio, view, width, stand => Pose(BodyLibrary.Get(name), stand, view)));
+                    sheet.Add(name, Shoot(studio, view, width, stand => Pose(Species.Named(name).Body, stand, view)));
                 studio.Save($"creatures-{view.Name}-{page + 1}", sheet);
             }
         }
@@ -56,7 +57,7 @@ internal static class CreatureSheets
         using var peer = Studio.NewPeer();
         var sheet = new ContactSheet(columns: 10);
         foreach (var name in names)
-            sheet.Add(name, studio.Window.Capture(peer, BodyLibrary.Get(name).Portrait));
+            sheet.Add(name, studio.Window.Capture(peer, Species.Named(name).Body.Portrait));
         studio.Save("creatures-portraits", sheet);
     }
 

@@ -1,4 +1,4 @@
-using Mirkvale.Content.Bodies;
+using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Maps;
 using Mirkvale.Content.Skills;
 using Mirkvale.Engine.Rendering;
@@ -49,7 +49,7 @@ internal static class SkillSheets
         {
             var stand = new SceneObject("Stand");
             stand.Transform.SetPose(place + side * Apart, Quaternion.Look(Vector3.Right));
-            BodyLibrary.Get("TigerShark").AttachTo(stand);
+            Species.Named("TigerShark").Body.AttachTo(stand);
         }
 
         return place;

@@ -1,4 +1,4 @@
-using Mirkvale.Content.Bodies;
+using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Maps;
 using Mirkvale.Engine.Rendering;
@@ -52,7 +52,7 @@ public static class ReefBackdrop
 
     private static void AddShoal(SceneObject stage, Shoal shoal, RandomSource random)
     {
-        var body = BodyLibrary.Get(shoal.Species);
+        var body = Species.Named(shoal.Species).Body;
         for (var i = 0; i < shoal.Count; i++)
         {
             var fish = stage.AddChild(shoal.Species);

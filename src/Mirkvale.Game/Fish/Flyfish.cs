@@ -1,5 +1,3 @@
-using Mirkvale.Game.Creatures;
-
 namespace Mirkvale.Game.Fish;
 
 /// <summary>Dives away from its prey, and then sprints up at a point above it.</summary>

@@ -1,3 +1,4 @@
+using Mirkvale.Content.Creatures;
 using System.Text;
 using Mirkvale.Content.Bodies;
 using Mirkvale.Content.Foods;
@@ -9,13 +10,13 @@ namespace Mirkvale.Tests.Content.Bodies;
 
 public sealed class BodyTests
 {
-    public static TheoryData<string> Species => [.. BodyLibrary.Names, nameof(FoodModels.Shrimp)];
+    public static TheoryData<string> Names => [.. Species.All.Select(known => known.Name), nameof(FoodModels.Shrimp)];
 
     [Theory]
-    [MemberData(nameof(Species))]
+    [MemberData(nameof(Names))]
     public void EverySpeciesHasSoundMeshesWithinTheBudgetAndClipsForItsOwnBones(string species)
     {
-        var body = species == nameof(FoodModels.Shrimp) ? FoodModels.Shrimp : BodyLibrary.Get(species);
+        var body = species == nameof(FoodModels.Shrimp) ? FoodModels.Shrimp : Species.Named(species).Body;
 
         AssertSound(body, body.Mesh, maxTriangles: 3600);
         AssertSound(body, body.FarMesh, maxTriangles: 900);
@@ -31,7 +32,7 @@ public sealed class BodyTests
     {
         using var peer = new TestPeer();
         var template = SceneObject.Template("Shark");
-        var body = BodyLibrary.Get("GreatWhite").AttachTo(template).Body;
+        var body = Species.Named("Great white shark").Body.AttachTo(template).Body;
         var copy = template.Instantiate();
         var model =
             new BodyModel(body, copy.GetInChildren<AnimationPlayer>()!, copy.GetInChildren<SkinnedMeshRenderer>()!);

@@ -9,7 +9,7 @@ public sealed class HeroTests
     private const string Sparring = "Goldfish";
 
     /// <summary>Heroes whose own rules never attack.</summary>
-    private static readonly string[] Peaceful = [];
+    private static readonly string[] Peaceful = ["Flyfish"];
 
     public static TheoryData<string> Heroes => [.. Species.Heroes.Select(species => species.Name)];
 

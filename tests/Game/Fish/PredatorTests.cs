@@ -1,0 +1,144 @@
+using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Fish;
+using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.Helpers;
+using Mirkvale.Game.SeaLife;
+
+namespace Mirkvale.Tests.Game.Fish;
+
+public sealed class PredatorTests
+{
+    [Theory]
+    [InlineData("Bass", 2, "Dory", 1.2f, true, false)]
+    [InlineData("Bass", 2, "Dory", 1.0f, false, false)]
+    [InlineData("Bass", 2, "Piranha", 0.8f, false, true)]
+    [InlineData("Catfish", 1, "Dory", 1.5f, true, false)]
+    [InlineData("Titanichtys", 2, "Dory", 0.9f, true, false)]
+    [InlineData("Titanichtys", 2, "Dory", 1.1f, false, false)]
+    [InlineData("Pike", 1.4f, "Pike", 1.0f, true, false)]
+    [InlineData("Pike", 1.0f, "Pike", 1.4f, false, true)]
+    [InlineData("Pike", 1.25f, "Pike", 1.0f, false, false)]
+    [InlineData("Tigerfish", 1, "Payara", 1.25f, false, true)]
+    [InlineData("Trout", 1, "Dory", 0.75f, false, false)]
+    [InlineData("Snakehead", 1, "Dory", 0.45f, false, false)]
+    [InlineData("Swordfish", 1, "Dory", 0.5f, false, false)]
+    [InlineData("Porch", 1, "Pike", 0.3f, false, true)]
+    [InlineData("GreatWhiteBoss", 2, "Dory", 1.8f, true, false)]
+    [InlineData("GreatWhiteBoss", 2, "Dory", 1.6f, false, false)]
+    public void EachHunterHasItsOwnDietAndFears(string hunter, float size, string other, float otherSize, bool hunts, bool fears)
+    {
+        using var reef = new TestReef();
+        var (self, met) = (reef.AddDummy(hunter, 0, reef.At(0, 4, -4)), reef.AddDummy(other, 1, reef.At(0, 4, 4)));
+
+        reef.Server.Do(() =>
+        {
+            (self.Scale, met.Scale) = (size, otherSize);
+            Assert.Equal((hunts, fears), (self.CanEatThisTing(met), self.ShouldGetScared(met)));
+        });
+    }
+
+    [Theory]
+    [InlineData(0.85f, false)]
+    [InlineData(1f, true)]
+    public void APikeLungesOnlyWhenRestedAndGivesUpAfterASecond(float energy, bool lunges)
+    {
+        using var reef = new TestReef();
+        var (pike, prey) = (reef.AddDummy("Pike", 0, reef.At(0, 4, -3)), reef.AddDummy("Dory", 1, reef.At(0, 4, 3)));
+        reef.Server.Do(() =>
+        {
+            new SceneObject("dispatcher").Add<FrameDispatcher>();
+            (pike.Energy, pike.isKinematic) = (energy, true);
+            pike.StartHunting(prey);
+            pike.BehaviourTree();
+        });
+        Assert.Equal(lunges, pike.IsSprinting);
+
+        reef.RunSeconds(0.9f);
+        Assert.Same(prey, pike.TargetToEat);
+        reef.RunSeconds(0.2f);
+        Assert.Equal(lunges, pike.TargetToEat is null);
+    }
+
+    [Theory]
+    [InlineData("Bibos", 6, true, true)]
+    [InlineData("Bibos", 4, true, false)]
+    [InlineData("Barracuda", 1.5f, true, false)]
+    [InlineData("Barracuda", 2.5f, true, true)]
+    [InlineData("Raptor", 1.5f, false, false)]
+    [InlineData("Piranha", 1.5f, true, false)]
+    public void APackHunterCatchesUpByItsOwnDistances(string species, float distance, bool swims, bool sprints)
+    {
+        using var reef = new TestReef();
+        var (leader, member) = (reef.AddDummy(species, 0, reef.At(0, 4, 0)), reef.AddDummy(species, 0, reef.At(distance, 4, 0)));
+        reef.Server.Do(() => LivingEntityGroup.CreateGroup(leader, member).PermanentLeader = true);
+        reef.Network.RunFrames(6);
+
+        (member.IsContolledExternaly, member.state) = (false, LivingEntity.State.SeekingFood);
+        reef.Network.RunFrames(3);
+
+        Assert.Equal((swims, sprints), (member.IsSwimming, member.IsSprinting));
+    }
+
+    [Theory]
+    [InlineData("Pike", 2.5f, 0)]
+    [InlineData("Pike", 4, 100)]
+    [InlineData("Swordfish", 1, 30)]
+    public void FinsSpreadWhenSlowAndFoldWhenCruising(string species, float speed, float shape)
+    {
+        using var reef = new TestReef();
+        var fish = reef.AddDummy(species, 0, reef.At(0, 4, 0));
+        for (var frame = 0; frame < 600; frame++)
+        {
+            reef.Server.Do(() => (fish.Body.Position, fish.Body.Velocity) = (reef.At(0, 4, 0), Vector3.Forward * speed));
+            reef.Network.RunFrames();
+        }
+
+        Assert.Equal(shape, fish.GetInChildren<SkinnedMeshRenderer>()!.BlendShapeWeights[0], 1f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.9f, true)]
+    public void APufferPoisonsWhatTouchesItOnlyWhenNearlyFull(float inflation, bool poisons)
+    {
+        using var reef = new TestReef();
+        var (client, puffer) = reef.AddPlayer("Fugu", 0, reef.At(0, 4, -3));
+        var foe = reef.AddDummy("Dory", 1, reef.At(0, 4, 0));
+
+        client.Do(() => (puffer.PassiveValue, puffer.IsSwimming) = (inflation, true));
+        reef.RunSeconds(2);
+
+        Assert.Equal(puffer.MinSize * (1 + inflation), puffer.Scale, 1e-4);
+        Assert.Equal(poisons, foe.Health < 100);
+    }
+
+    [Fact]
+    public void APlacodermBacksAwayFromABiggerThreatFacingIt()
+    {
+        using var reef = new TestReef();
+        var (fish, threat) = (reef.AddDummy("Cocosteus", 0, reef.At(0, 4, 0)), reef.AddDummy("TigerShark", 1, reef.At(0, 4, 4)));
+
+        reef.Server.Do(() => fish.TakeFright(threat));
+        reef.Server.Do(fish.Escape);
+        reef.RunSeconds(1);
+
+        Assert.True(fish.Position.Z < reef.At(0, 0, -0.5f).Z && fish.Forward.Z > 0.9f);
+    }
+
+    [Fact]
+    public void AnAITroutIsHandicappedFromItsOwnValuesWithoutCompounding()
+    {
+        using var reef = new TestReef();
+        reef.Server.Do(() => Gameplay.Diff = Gameplay.Difficult.Easy);
+        var trout = (FishCtr)reef.AddAI("Trout", 0, reef.At(0, 4, 0));
+
+        reef.Server.Do(() =>
+        {
+            trout.Grow(0.1f);
+            trout.Grow(0.1f);
+        });
+
+        Assert.Equal((trout.mSpdBK * 0.5f, trout.BaseRotationSpeed * 0.3f), (trout.mSpd, trout.RotationSpeed));
+    }
+}
