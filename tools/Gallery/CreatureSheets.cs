@@ -1,6 +1,6 @@
-using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Actions;
 using Mirkvale.Content.Bodies;
+using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Foods;
 using Mirkvale.Desktop;
 using Mirkvale.Engine.Animation;

@@ -4,6 +4,7 @@ using Mirkvale.Content.Foods;
 using Mirkvale.Content.Skills;
 using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Physics;
+using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Match;
@@ -32,9 +33,11 @@ public static class MatchAssets
 
     internal static void Install(ResourceLibrary resources)
     {
-        resources.Add(
-            MaterialManager.ResourcePath,
-            () => new MaterialManager { LoveParticle = Resources.Require<SceneObject>(EffectContent.Love) });
+        resources.Add(MaterialManager.ResourcePath, () => new MaterialManager
+        {
+            LoveParticle = Resources.Require<SceneObject>(EffectContent.Love),
+            DolphinMaterial = Species.Named("Dolphin").Template.GetInChildren<SkinnedMeshRenderer>()?.SharedMaterial,
+        });
 
         PhysicsWorld.Current.IsolateLayer(Layers.HitShapes);
         PhysicsWorld.Current.IsolateLayer(Layers.MouthSensor);

@@ -1,6 +1,6 @@
-using Mirkvale.Content.Creatures;
 using System.Text;
 using Mirkvale.Content.Bodies;
+using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Foods;
 using Mirkvale.Content.Loading;
 using Mirkvale.Engine.Animation;
