@@ -43,7 +43,7 @@ public sealed class TestReef : IDisposable
     {
         var client = Network.Join();
         Enter(species, team, position, isAI: false, server => made => server.SpawnPlayer(server.Connections[^1], made));
-        client.Player.Get<PlayerController>()?.Enabled = false;
+        client.Do(() => client.Player.Get<PlayerController>()?.Enabled = false);
         return (client, client.Player.Require<LivingEntity>());
     }
 

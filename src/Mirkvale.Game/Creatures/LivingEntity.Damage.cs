@@ -93,7 +93,7 @@ public partial class LivingEntity
 
         victim.Health = newHp;
         Manager.damageExplosionEf?.Instantiate(victim.Position, Quaternion.Identity);
-        if (dealer is { IsMyPlayer: true })
+        if (dealer is { IsMyPlayer: true } && dealer != victim)
             MobileCtrLib.Instance?.Show(new Colour(0, 1, 0), $"+{(int)damage}", 1, victim.Transform);
     }
 

@@ -8,6 +8,7 @@ public partial class LivingEntity
     private const float AIRespawnSeconds = 5;
     private const float DeathCountSeconds = 3;
     private const float RespawnLockSeconds = 1;
+    private const float FatalDamage = 1e9f;
 
     private bool isDathsLock;
     private bool LKSpawn;
@@ -18,6 +19,14 @@ public partial class LivingEntity
     {
         if (!Remote().Sent(flag) && flag?.Get<TeamFlag>() is { } chosen && TryRespawnAt(chosen))
             chosen.RpcIsOK(Identity);
+    }
+
+    /// <summary>A player asks to die, so as to spectate.</summary>
+    [Command]
+    public void CmdGiveUp()
+    {
+        if (!Remote().Sent())
+            TakeDamage(FatalDamage, this, DamageType.Normal);
     }
 
     /// <summary>Enters play at the first flag of its team. Without one it stays dead.</summary>

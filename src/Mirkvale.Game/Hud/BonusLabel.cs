@@ -14,6 +14,9 @@ public sealed class BonusLabel : Component
 
     public string Text { get => Mesh?.Text ?? ""; set => Mesh?.Text = value; }
 
+    /// <summary>Multiplies its size.</summary>
+    public float Scale { set => Transform.LocalScale *= value; }
+
     /// <summary>Seconds; the flight lasts a little longer.</summary>
     public float Time { get; set; }
 

@@ -1,4 +1,5 @@
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Engine.Ui;
 
 namespace Mirkvale.Game.Hud;
 
@@ -7,7 +8,22 @@ public sealed class Bubble : Component
 {
     private const int LongestText = 29;
 
-    public string Text { get; set => field = value.Length < LongestText ? value : value[..LongestText] + "..."; } = "";
+    public Label? text { get; set; }
+
+    /// <summary>The background, which grows with the text.</summary>
+    public Transform? SlicedSprite { get; set; }
+
+    public string Text
+    {
+        get;
+        set
+        {
+            field = value.Length < LongestText ? value : value[..LongestText] + "...";
+            text?.Text = field;
+            var (width, lines) = (Scalar.Clamp01((field.Length - 3) / 7f), Scalar.Clamp01(field.Length / 10 / 3f));
+            SlicedSprite?.LocalScale = new Vector3(1 + 3 * width, 1 + lines, 0);
+        }
+    } = "";
 
     public Vector3 velocity { get; set; }
 

@@ -1,5 +1,7 @@
 using Mirkvale.Engine.Ui;
+using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Match;
+using Mirkvale.Game.Player;
 
 namespace Mirkvale.Game.Hud;
 
@@ -8,6 +10,10 @@ public sealed class HPBar : Component
 {
     /// <summary>Long enough for a new participant's team to have arrived.</summary>
     private const float ColourDelay = 0.3f;
+
+    private static readonly Vector2 ParkingPlace = new(-1000);
+
+    private bool _isParked = true;
 
     public Label? nameText { get; set; }
 
@@ -33,4 +39,19 @@ public sealed class HPBar : Component
         NetworkRoomPlayer.RedTeam => redColor,
         _ => blueColor,
     };
+
+    /// <summary>A tap on the bar selects its creature.</summary>
+    public void OnSel() => PlayerController.Instance?.SelMy(netPlayer?.Get<LivingEntity>());
+
+    /// <summary>Eases towards a pixel; a bar that comes into view is there at once.</summary>
+    public void MoveTowards(Vector2 pixel)
+    {
+        var widget = Require<Widget>();
+        widget.ScreenPosition = Vector2.Lerp(widget.ScreenPosition, pixel, _isParked ? 1 : Scalar.Clamp01(20 * Time.Delta));
+        _isParked = false;
+    }
+
+    public void Park() => (Require<Widget>().ScreenPosition, _isParked) = (ParkingPlace, true);
+
+    protected override void OnEnabled() => Park();
 }

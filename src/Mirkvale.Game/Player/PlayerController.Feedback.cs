@@ -1,0 +1,132 @@
+using Mirkvale.Engine.Localisation;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Fish;
+using Mirkvale.Game.Foods;
+using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.SeaLife;
+using static Mirkvale.Game.Creatures.ActiveThing;
+using static Mirkvale.Game.Creatures.LivingEntity;
+
+namespace Mirkvale.Game.Player;
+
+// The labels and the shudder with which the creature's events are shown.
+public sealed partial class PlayerController
+{
+    private const float ShudderDegrees = 1.2f;
+
+    private static readonly Colour Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
+    private static readonly Colour Yellow = Colour.FromBytes(255, 235, 4);
+
+    private float _shudderStrength;
+    private float _shudderStart;
+    private float _shudderEnd = float.Epsilon;
+
+    private static bool IsSurvival => Gameplay.GM == Gameplay.Mode.Survival;
+
+    /// <summary>The camera's tremble after a hit, as Euler angles.</summary>
+    private Vector3 Shudder =>
+        new Vector3(MathF.Sin(Time.RealNow * 47), MathF.Sin(Time.RealNow * 37), 0) * ShudderDegrees * _shudderStrength
+        * (1 - Scalar.Progress(_shudderStart, _shudderEnd, Time.RealNow));
+
+    private static void Show(Colour colour, string text, float size) =>
+        MobileCtrLib.Instance?.Show(colour, text, size, null);
+
+    private static string Figure(float damage, float fineBelow) => damage < fineBelow ? $"{damage:F1}" : $"{(int)damage}";
+
+    private static void Grow(float gain) => MobileCtrLib.Instance?.Show(Green, $"+{(int)(gain * 1000) / 10f}");
+
+    private static void Experience(float gain) =>
+        Show(Colour.White, $"+{(int)Scalar.Clamp(gain * 2000, 1, 1e9f)} xp.", 1.5f);
+
+    private static void Stun(float seconds) => Log.Info("The player is stunned.");
+
+    private static bool IsTakenWhole(ActiveThing thing) =>
+        thing is PirateCoin or Rum
+        || (thing is Food food && (IsSurvival ? food.CanBeSuckedInSurvival : food.CanBeSuckedIn));
+
+    private void Subscribe(LivingEntity creature)
+    {
+        creature.OnDeath += Spectate;
+        creature.OnGrow += Grow;
+        creature.OnDealDamage += DealDamage;
+        creature.OnTakeDamage += TakeDamageUI;
+        creature.OnLevel += LevelUp;
+        creature.OnStun += Stun;
+        if (creature is not Zombie)
+            creature.OnExperience += Experience;
+    }
+
+    private void Unsubscribe(LivingEntity creature)
+    {
+        creature.OnDeath -= Spectate;
+        creature.OnGrow -= Grow;
+        creature.OnDealDamage -= DealDamage;
+        creature.OnTakeDamage -= TakeDamageUI;
+        creature.OnLevel -= LevelUp;
+        creature.OnStun -= Stun;
+        creature.OnExperience -= Experience;
+    }
+
+    private void DealDamage(ActiveThing thing, float damage, DamageType type)
+    {
+        if (thing == CurrentLivingEntity)
+            return;
+
+        Target.Instance?.Thing = thing;
+        if (thing is Sardine)
+            Show(Yellow, "*", 1);
+        if (damage >= 0 && !IsTakenWhole(thing))
+            ShowHit(thing, damage, type);
+        if (IsSurvival && thing is Food && CurrentLivingEntity is not Baby)
+            CallYoungTo(thing);
+        StartShudder(damage * 3 / thing.Health);
+    }
+
+    private void ShowHit(ActiveThing thing, float damage, DamageType type)
+    {
+        var (brightening, dimming, emphasis) = (CurrentLivingEntity.Mouth, thing.Skin) switch
+        {
+            (MouthType.Teeth, SkinType.Leather) or (MouthType.Beak, SkinType.Plate) => (0.25f, 1, 1.5f),
+            (MouthType.Teeth, SkinType.Plate) => (0, 0.5f, 0.75f),
+            _ => (0f, 1f, 1f),
+        };
+        var hue = type switch { DamageType.Poison => Green, DamageType.Electricity => Blue, _ => Red };
+        var colour = (Colour.Blend(hue, Yellow, 0.5f).ToVector() + new Vector4(brightening)) * dimming;
+        var force = Scalar.Clamp(damage / CalculateDamage(CurrentLivingEntity.Scale), 0.85f, 1.5f);
+        Show(Colour.From(Vector4.Min(colour, Vector4.One)) with { A = 1 }, Figure(damage, 0.04f), force * force * emphasis);
+    }
+
+    private void CallYoungTo(ActiveThing food)
+    {
+        foreach (var baby in Scene.All<Baby>())
+        {
+            if (baby is { Group: { } group, state: not (State.Escaping or State.Killing) } && group == CurrentLivingEntity.Group)
+                baby.StartHunting(food);
+        }
+    }
+
+    private void TakeDamageUI(float damage, ActiveThing? attacker, DamageType type)
+    {
+        if (attacker == CurrentLivingEntity)
+            return;
+
+        if (type == DamageType.Normal)
+            MobileCtrLib.Instance?.ShowBlood();
+        Show(Red, "-" + Figure(damage, 0.02f), 1);
+        StartShudder(damage * 3 / CurrentLivingEntity.Health);
+    }
+
+    private void LevelUp(int level)
+    {
+        var isUp = CurrentLivingEntity.Level < level;
+        Show(isUp ? Colour.White : Red, Texts.Get(isUp ? "Levelup" : "Leveldown"), MobileCtrLib.LargeLabelScale);
+        Gameplay.Instance?.DynamicDifficulty += 10;
+    }
+
+    private void StartShudder(float severity)
+    {
+        severity = float.IsNaN(severity) ? 0 : severity;
+        _shudderStrength = Scalar.Clamp(severity, 0.2f, 1);
+        (_shudderStart, _shudderEnd) = (Time.RealNow, Time.RealNow + Scalar.Clamp(severity, 0.1f, 1));
+    }
+}

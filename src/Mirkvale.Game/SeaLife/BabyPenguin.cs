@@ -1,0 +1,3 @@
+namespace Mirkvale.Game.SeaLife;
+
+public class BabyPenguin : Baby;
