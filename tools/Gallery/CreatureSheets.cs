@@ -22,8 +22,10 @@ internal static class CreatureSheets
     private static readonly View[] Views =
     [
         new("side", From: new(5.2f, 0.4f, 0), At: default, Clips: ["Idle", "Idle-Swim", "Swim-Idle"], Phase: 0),
-        new("behind", From: new(-1.5f, 2.2f, -3.9f), At: default, Clips: ["Swim", "Walk-Swim", "Swim-Walk"], Phase: 0.3f),
-        new("walking", From: new(4.4f, 2, 4.4f), At: new(0, 0.4f, 0), Clips: ["Walk", "Walk-Stand", "Stand-Walk"], Phase: 0.2f),
+        new("behind", From: new(-1.5f, 2.2f, -3.9f), At: default,
+            Clips: ["Swim", "Walk-Swim", "Swim-Walk"], Phase: 0.3f),
+        new("walking", From: new(4.4f, 2, 4.4f), At: new(0, 0.4f, 0),
+            Clips: ["Walk", "Walk-Stand", "Stand-Walk"], Phase: 0.2f),
         new("bite", From: new(3, 0.3f, 3.2f), At: new(0, 0, 0.35f), Clips: ["OpenMouth"], Phase: 0.5f),
     ];
 
@@ -68,7 +70,8 @@ internal static class CreatureSheets
         foreach (var food in FoodModels.Rigid)
             sheet.Add(food.Mesh.Name, Shoot(studio, view, 300, stand => food.AttachTo(stand)));
         sheet.Add(
-            "Shrimp", Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clips = ["Walk"] })));
+            "Shrimp",
+            Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clips = ["Walk"] })));
 
         using var peer = Studio.NewPeer();
         TeethSprites[] hints = [TeethSprites.Bite, TeethSprites.FlatMouth, TeethSprites.Beak];

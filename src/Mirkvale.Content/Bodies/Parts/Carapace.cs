@@ -52,7 +52,8 @@ public sealed record Carapace(Vector3 Center, Vector3 Size, float Depth)
             var reach = MathF.Sin(outward * 1.2f) / MathF.Sin(1.2f);
             var dome = MathF.Pow(MathF.Max(0, 1 - MathF.Pow(reach, 2.6f)), 0.85f);
             var collar = 0.3f * Size.Y * Scalar.SmoothStep(0.6f, 1, z * reach);
-            var point = new Vector3(x * reach * Size.X * (1 + Taper * z * reach), height * dome + collar, z * reach * Size.Z);
+            var halfWidth = Size.X * (1 + Taper * z * reach);
+            var point = new Vector3(x * reach * halfWidth, height * dome + collar, z * reach * Size.Z);
             var uv = swatch.Uv(MathF.Abs(x) * outward, (1 - z * outward) / 2);
             return new Vertex(Center + point, Colour.White, uv, bone.Weights);
         }

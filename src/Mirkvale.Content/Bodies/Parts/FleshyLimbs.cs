@@ -54,7 +54,8 @@ public sealed record FleshyLimbs(Vector2 At, Vector3[] Path, float[] Radii)
     {
         var (girth, height) = (Radii.Max() * 1.3f, 1 - 2 * uv.Y);
         var along = At.X + uv.X * Path.Prepend(default).Zip(Path, Vector3.Distance).Sum() / trunk.Profile.Length;
-        var point = new SkinPoint(tube.PointAt(uv.X) + Vector3.Up * height * girth, along, height, girth, height * girth);
+        var arc = height * girth;
+        var point = new SkinPoint(tube.PointAt(uv.X) + Vector3.Up * arc, along, height, girth, arc);
         var top = trunk.Coat.Mark(ColourOn(trunk.Coat), point, trunk.Body.Seed, onFin: true);
         return Engine.Maths.Colour.Blend(top, Underside ?? trunk.Coat.Belly, Scalar.SmoothStep(-0.1f, -0.5f, height));
     }

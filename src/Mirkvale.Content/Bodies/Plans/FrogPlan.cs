@@ -40,6 +40,7 @@ public sealed record FrogPlan : FourLimbedPlan
     [
         new(animal.Trunk.Chest.Name, phase => new BoneOffset(new Vector3(12, 0, 0) * share(phase))),
         .. animal.Arms.Select(arm => arm.Turn(0, phase => new Vector3(65, 20, 10) * share(phase))),
-        .. animal.Legs.SelectMany(leg => Straight.Select((turn, joint) => leg.Turn(joint, phase => turn * share(phase)))),
+        .. animal.Legs.SelectMany(
+            leg => Straight.Select((turn, joint) => leg.Turn(joint, phase => turn * share(phase)))),
     ];
 }

@@ -3,7 +3,9 @@ using static Mirkvale.Content.Bodies.Rigging.Motions;
 
 namespace Mirkvale.Content.Bodies.Plans;
 
-/// <summary>Flies through the water lying flat. Its "Stand" clips set it upright, with its feet at the model's origin.</summary>
+/// <summary>
+/// Flies through the water lying flat. Its "Stand" clips set it upright, with its feet at the model's origin.
+/// </summary>
 public sealed record PenguinPlan : FourLimbedPlan
 {
     private const float Upright = 86;
@@ -22,8 +24,7 @@ public sealed record PenguinPlan : FourLimbedPlan
         Loop("Run-Stand", 1.1f, [.. Standing(animal, spread: 65, flutter: 18), .. Waddling(animal, 12)]),
         Loop("Random0-Stand", 2, [.. Standing(animal, spread: 22, flutter: 2), .. animal.Neck(new(0, 0, 26))]),
         Loop("Random1-Stand", 0.5f, [.. Standing(animal, spread: 65, flutter: 28), Bounce(animal.Trunk.Chest, 0.06f)]),
-        Loop("Random2-Stand", 1.2f,
-            [.. Standing(animal, spread: 45, flutter: 8), .. animal.Neck(default, new(-22, 0, 0)), .. animal.Swimming.Gape(0.8f)]),
+        Loop("Random2-Stand", 1.2f, [.. Standing(animal, spread: 45, flutter: 8), .. Calling(animal)]),
         animal.OpenMouth(),
     ];
 
@@ -49,6 +50,9 @@ public sealed record PenguinPlan : FourLimbedPlan
             .. animal.Legs.Select(leg => leg.Turn(1, _ => new Vector3(Upright - 180, 0, 0))),
         ];
     }
+
+    private static IEnumerable<BoneTrack> Calling(Quadruped animal) =>
+        [.. animal.Neck(default, new(-22, 0, 0)), .. animal.Swimming.Gape(0.8f)];
 
     private static IEnumerable<BoneTrack> Waddling(Quadruped animal, float roll) =>
     [

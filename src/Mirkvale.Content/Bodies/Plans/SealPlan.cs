@@ -24,7 +24,8 @@ public sealed record SealPlan : FourLimbedPlan
     [
         .. animal.Swimming.Spine(effort),
         .. animal.Arms.SelectMany(arm => arm.Flap(16, about: new(0, tuck, 0))),
-        .. animal.Legs.SelectMany(leg => Wave(leg.Bones, new(14 * effort, 0, 0), new(18 * effort, 0, 0), 0.1f, lag: 0.4f)),
+        .. animal.Legs.SelectMany(
+            leg => Wave(leg.Bones, new(14 * effort, 0, 0), new(18 * effort, 0, 0), 0.1f, lag: 0.4f)),
     ];
 
     private static IEnumerable<BoneTrack> Lounging(Quadruped animal) =>

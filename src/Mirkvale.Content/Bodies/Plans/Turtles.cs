@@ -22,7 +22,7 @@ public abstract record ShelledPlan : FourLimbedPlan
     }
 }
 
-/// <summary>Flies on its front flippers, and hauls itself over land with both at once.</summary>
+/// <summary>Flies on its front flippers, and hauls itself over land on its breastplate.</summary>
 public sealed record SeaTurtlePlan : ShelledPlan
 {
     /// <summary>The species' thrust swells over this much of "Swim", and over half of "Walk".</summary>
@@ -34,7 +34,7 @@ public sealed record SeaTurtlePlan : ShelledPlan
         Loop("Swim", SwimSeconds,
             [.. Flying(animal, 36), .. animal.Neck(new(3, 0, 0)), Swing(animal.Trunk.Chest, new(2.5f, 0, 0), 0.3f)]),
         Loop("Walk", WalkSeconds,
-            [animal.Raised(Shell.Depth * 0.7f, rearing: 4), .. animal.Trot(26, 14), .. animal.Neck(new(0, 5, 0), new(-6, 0, 0))]),
+            [animal.Raised(Shell.Depth * 0.7f, rearing: 4), .. animal.Trot(26, 14), .. animal.Neck(new(0, 5, 0))]),
         animal.OpenMouth(),
     ];
 
@@ -54,11 +54,14 @@ public sealed record TurtlePlan : ShelledPlan
     protected override IEnumerable<AnimationClip> Animate(Quadruped animal) =>
     [
         Loop("Idle", 5, animal.Neck(new(2, 9, 0), new(-3, 0, 0))),
-        Loop("Walk", 0.55f, [.. animal.Trot(28, 18), Swing(animal.Trunk.Chest, new(0, 2, 3)), .. animal.Neck(new(0, -4, 0))]),
-        Loop("Swim", 0.8f, [.. animal.Trot(44, 40), Swing(animal.Trunk.Chest, new(0, 3, 4)), .. animal.Neck(default, new(4, 0, 0))]),
+        Loop("Walk", 0.55f, Plodding(animal, stride: 28, lift: 18)),
+        Loop("Swim", 0.8f, Plodding(animal, stride: 44, lift: 40)),
         animal.OpenMouth(BiteSeconds),
         Loop("Hide", 1, Withdrawn(animal)),
     ];
+
+    private static IEnumerable<BoneTrack> Plodding(Quadruped animal, float stride, float lift) =>
+        [.. animal.Trot(stride, lift), Swing(animal.Trunk.Chest, new(0, 2, 3)), .. animal.Neck(new(0, -4, 0))];
 
     private IEnumerable<BoneTrack> Withdrawn(Quadruped animal) =>
     [

@@ -12,7 +12,7 @@ public record WhalePlan : SwimmerPlan
     protected override bool HasFleshyFins => true;
 }
 
-/// <summary>A whale whose blend shapes are a calf, a stocky race with no beak and a slender one, in that order.</summary>
+/// <summary>A whale whose blend shapes are a calf, a stocky race and a slender one, in that order.</summary>
 public sealed record DolphinPlan : WhalePlan
 {
     public required RaceTints Races { get; init; }

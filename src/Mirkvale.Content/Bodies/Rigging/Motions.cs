@@ -23,7 +23,8 @@ public static class Motions
 
     /// <summary>Hops up and comes down again, a whole number of times in the clip.</summary>
     public static BoneTrack Bounce(Bone bone, float height, int beats = 1) => new(
-        bone.Name, phase => new BoneOffset(Shift: Vector3.Up * height * MathF.Abs(MathF.Sin(phase * beats * MathF.PI))));
+        bone.Name,
+        phase => new BoneOffset(Shift: Vector3.Up * height * MathF.Abs(MathF.Sin(phase * beats * MathF.PI))));
 
     /// <summary>A leg that stands out sideways pushes back on the ground and is lifted forwards again.</summary>
     public static BoneTrack Step(Bone hip, float stride, float lift, float lag) => new(hip.Name, phase =>
