@@ -44,6 +44,7 @@ public sealed record PenguinPlan : FourLimbedPlan
         return
         [
             Hold(chest, new BoneOffset(rearing, new Vector3(0, 0.04f - sole.Y, -chest.Position.Z))),
+            Hold(animal.Trunk.Tail[^1], new BoneOffset(new(55, 0, 0))),
             .. animal.Neck(default, new(Upright * 0.45f, 0, 0)),
             .. animal.Arms.Select(wing => wing.Turn(
                 0, phase => new Vector3(55, 75 - spread + flutter * MathF.Sin(phase * 2 * MathF.Tau), 0))),

@@ -66,8 +66,8 @@ public sealed record TurtlePlan : ShelledPlan
     private IEnumerable<BoneTrack> Withdrawn(Quadruped animal) =>
     [
         animal.Raised(animal.Ground - (Shell.Center.Y - Shell.Depth)),
-        Hold(animal.Trunk.NeckBones[0], new BoneOffset(Shift: Vector3.Back * 0.2f, Stretch: new(-0.2f, -0.2f, -0.45f))),
+        Hold(animal.Trunk.NeckBones[0], new BoneOffset(Shift: Vector3.Back * 0.3f, Stretch: new(-0.2f, -0.2f, -0.45f))),
         Hold(animal.Trunk.Tail[0], new BoneOffset(Stretch: Vector3.Back * 0.5f)),
-        .. animal.Limbs.Select(limb => Hold(limb.Root, new BoneOffset(Stretch: new Vector3(-0.65f)))),
+        .. animal.Limbs.Select(limb => Hold(limb.Root, new BoneOffset(Stretch: new Vector3(-0.75f)))),
     ];
 }
