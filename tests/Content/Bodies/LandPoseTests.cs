@@ -1,4 +1,4 @@
-using Mirkvale.Content.Bodies;
+using Mirkvale.Content.Creatures;
 
 namespace Mirkvale.Tests.Content.Bodies;
 
@@ -15,7 +15,7 @@ public sealed class LandPoseTests
     public void AnAnimalOnLandNeitherFloatsNorSinks(string species, string clip, float ground)
     {
         using var peer = new TestPeer();
-        var model = BodyLibrary.Get(species).AttachTo(new SceneObject("Stand"));
+        var model = Species.Named(species).Body.AttachTo(new SceneObject("Stand"));
         var state = model.Animation[clip]!;
         model.Animation.Play(clip);
         state.Speed = 0;

@@ -16,8 +16,9 @@ public abstract record ShelledPlan : FourLimbedPlan
     {
         var body = animal.Trunk.Body;
         Shell.AddTo(body, animal.Trunk.Chest);
-        var bulk = new BodyCapsule(Vector3.Zero, MathF.Max(-animal.Ground, Shell.Size.Y), Profile.Length * 0.9f);
-        var across = new BodyCapsule(Shell.Center, Shell.Size.Y, Shell.Size.X * 2, Direction: 0);
+        var thickness = (Shell.Size.Y + Shell.Depth) / 2;
+        var bulk = new BodyCapsule(Vector3.Zero, MathF.Max(-animal.Ground, thickness), Profile.Length * 0.9f);
+        var across = new BodyCapsule(Shell.Center, thickness, Shell.Size.X * 2, Direction: 0);
         body.Landmarks = body.Landmarks with { Capsules = [bulk, across], Tail = [] };
     }
 }
