@@ -61,6 +61,7 @@ public sealed record PenguinPlan : FourLimbedPlan
         Swing(animal.Trunk.Tail[0], new(0, roll * 0.7f, 0), lag: 0.25f),
         Bounce(animal.Trunk.Chest, 0.04f, beats: 2),
         .. animal.Neck(new(0, roll * 0.5f, 0)),
-        .. animal.Legs.Select(leg => Swing(leg.Root, new(30, 0, 0), lag: leg.Side * 0.25f)),
+        // The ankle turns against the hip, which keeps the sole level.
+        .. animal.Legs.SelectMany(leg => Wave(leg.Bones, new(30, 0, 0), new(-30, 0, 0), 0, lag: leg.Side * 0.25f)),
     ];
 }
