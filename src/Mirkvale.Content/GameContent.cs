@@ -3,6 +3,7 @@ using Mirkvale.Content.Backdrop;
 using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Foods;
+using Mirkvale.Content.Props;
 using Mirkvale.Content.Screens;
 using Mirkvale.Content.Skills;
 using Mirkvale.Content.Sounds;
@@ -22,6 +23,7 @@ public static class GameContent
         ActionTemplates.Install(peer.Resources);
         FoodTemplates.Install(peer.Resources);
         SkillTable.Install(peer.Resources);
+        PropModels.Install(peer.Resources);
         Species.Install(peer.Resources);
         MatchAssets.Install(peer.Resources);
         Scene.Define(ReefBackdrop.SceneName, () => ReefBackdrop.Build());

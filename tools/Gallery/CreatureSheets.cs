@@ -2,6 +2,7 @@ using Mirkvale.Content.Actions;
 using Mirkvale.Content.Bodies;
 using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Foods;
+using Mirkvale.Content.Props;
 using Mirkvale.Desktop;
 using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Rendering;
@@ -28,6 +29,8 @@ internal static class CreatureSheets
             Clips: ["Walk", "Walk-Stand", "Stand-Walk"], Phase: 0.2f),
         new("bite", From: new(3, 0.3f, 3.2f), At: new(0, 0, 0.35f), Clips: ["OpenMouth"], Phase: 0.5f),
     ];
+
+    private static readonly View PropView = Views[0] with { From = new(3.2f, 2.2f, 4), At = new(0, 0.45f, 0) };
 
     public static void Draw(Studio studio)
     {
@@ -72,6 +75,10 @@ internal static class CreatureSheets
         sheet.Add(
             "Shrimp",
             Shoot(studio, view, 300, stand => Pose(FoodModels.Shrimp, stand, view with { Clips = ["Walk"] })));
+
+        sheet.Add("Insect", Shoot(studio, view, 300, stand => Pose(FoodModels.Insect, stand, view)));
+        foreach (var prop in PropModels.All)
+            sheet.Add(prop.Mesh.Name, Shoot(studio, PropView, 300, stand => prop.AttachTo(stand)));
 
         using var peer = Studio.NewPeer();
         TeethSprites[] hints = [TeethSprites.Bite, TeethSprites.FlatMouth, TeethSprites.Beak];

@@ -24,6 +24,15 @@ namespace Mirkvale.Content.Bodies;
 [JsonDerivedType(typeof(FrogPlan), "frog")]
 [JsonDerivedType(typeof(EelPlan), "eel")]
 [JsonDerivedType(typeof(ShrimpPlan), "shrimp")]
+[JsonDerivedType(typeof(MantisShrimpPlan), "mantisShrimp")]
+[JsonDerivedType(typeof(SeaScorpionPlan), "seaScorpion")]
+[JsonDerivedType(typeof(TrilobitePlan), "trilobite")]
+[JsonDerivedType(typeof(CrabPlan), "crab")]
+[JsonDerivedType(typeof(WormPlan), "worm")]
+[JsonDerivedType(typeof(SquidPlan), "squid")]
+[JsonDerivedType(typeof(OctopusPlan), "octopus")]
+[JsonDerivedType(typeof(JellyfishPlan), "jellyfish")]
+[JsonDerivedType(typeof(InsectPlan), "insect")]
 public abstract record BodyPlan
 {
     /// <summary>0 is matt, 1 is wet and shiny.</summary>

@@ -16,8 +16,9 @@ public static class FoodModels
 
     public static FoodModel Sardine { get; } = Frozen(nameof(Sardine));
 
-    /// <summary>The one food with bones and clips.</summary>
     public static Body Shrimp { get; } = Animal(nameof(Shrimp));
+
+    public static Body Insect { get; } = Animal(nameof(Insect));
 
     public static FoodModel Plancton { get; } =
         Sculpted(nameof(Plancton), food => food.Cluster(Colour.Hex("#7ae04ac8"), 22, 0.04f, 0.45f));

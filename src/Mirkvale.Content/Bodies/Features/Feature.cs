@@ -9,6 +9,7 @@ namespace Mirkvale.Content.Bodies.Features;
 [JsonDerivedType(typeof(Bill), "Bill")]
 [JsonDerivedType(typeof(Hammer), "Hammer")]
 [JsonDerivedType(typeof(Lure), "Lure")]
+[JsonDerivedType(typeof(Plates), "Plates")]
 [JsonDerivedType(typeof(Spikes), "Spikes")]
 [JsonDerivedType(typeof(Tusk), "Tusk")]
 public abstract record Feature

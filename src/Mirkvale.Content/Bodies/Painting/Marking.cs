@@ -8,7 +8,7 @@ public sealed record Marking(Pattern Kind, Colour Colour)
     /// <summary>
     /// Turns shares of the trunk's length into the model's units, near enough for the width of an edge.
     /// </summary>
-    private const float TrunkLength = 1.6f;
+    internal const float TrunkLength = 1.6f;
 
     public Vector2 Along { get; init; } = new(-1, 2);
 

@@ -1,3 +1,4 @@
+using Mirkvale.Content.Bodies.Rigging;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Bodies.Parts;
@@ -33,8 +34,35 @@ public sealed record Eyes
     /// <summary>They stand on top of the head, each in a mound of skin, and look sideways and ahead.</summary>
     public bool Mounded { get; init; }
 
+    /// <summary>From the root of the right one's stalk to its centre; zero for eyes that lie in the skin.</summary>
+    public Vector3 Stalk { get; init; }
+
+    /// <summary>Where the right one looks from its stalk.</summary>
+    public Vector3 StalkGaze { get; init; } = new(0.35f, 0.1f, 1);
+
+    /// <summary>Adds a pair of balls on stalks, of which the right grows from <paramref name="root"/>.</summary>
+    public void AddOnStalks(BodyBuilder body, Vector3 root, Bone bone, Colour skin)
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            var mirror = new Vector3(side, 1, 1);
+            var center = (root + Stalk) * mirror;
+            Tube.Segment(root * mirror, center, Radius * 0.5f, Radius * 0.36f, skin, skin).AddOn(body, bone);
+            var ball = Tube.Ball(center - (StalkGaze * mirror).Normalized * Radius * 0.2f, Radius * 0.97f);
+            (ball with { Tint = _ => skin }).AddOn(body, bone);
+        }
+
+        (this with { Bulge = 1 }).AddTo(body, root + Stalk, StalkGaze, bone.Weights, skin);
+    }
+
     public void AddTo(Trunk trunk)
     {
+        if (Stalk != default)
+        {
+            AddOnStalks(trunk.Body, trunk.Profile.Point(At.X, At.Y), trunk.Head, trunk.ColourAt(At.X, At.Y));
+            return;
+        }
+
         var center = trunk.Profile.Point(At.X, At.Y) + Vector3.Right * Out;
         var facing = Out > 0 ? new Vector3(1, 0.1f, 0.2f) : trunk.Profile.Normal(At.X, At.Y);
         var (weights, lid) = (trunk.WeightsAt(center), trunk.ColourAt(At.X, At.Y + 0.15f));

@@ -1,4 +1,5 @@
 using Mirkvale.Content.Bodies.Painting;
+using Mirkvale.Content.Bodies.Rigging;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Bodies.Parts;
@@ -7,6 +8,17 @@ namespace Mirkvale.Content.Bodies.Parts;
 public static class Spike
 {
     private const int Faces = 3;
+
+    /// <summary>Adds some on one bone. They are left out of the far mesh.</summary>
+    public static void AddAll(
+        BodyBuilder body, Bone bone, float radius, Colour colour, IReadOnlyList<(Vector3 Root, Vector3 Tip)> spikes) =>
+        body.AddPart(
+            sculpture =>
+            {
+                foreach (var (root, tip) in sculpture.IsNear ? spikes : [])
+                    Sculpt(sculpture.Mesh, root, tip, radius, colour, bone.Weights);
+            },
+            spikes.Select(spike => spike.Tip));
 
     public static void Sculpt(
         MeshBuilder mesh, Vector3 root, Vector3 tip, float radius, Colour colour, BoneWeights weights)

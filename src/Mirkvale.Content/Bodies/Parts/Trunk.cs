@@ -68,6 +68,16 @@ public sealed partial class Trunk
 
     public Colour ColourAt(float along, float height) => Coat.ColourAt(Profile.SkinAt(along, height), Body.Seed);
 
+    /// <summary>Makes the solid capsule end where the feet do, that far below the middle.</summary>
+    public void StandAt(float clearance)
+    {
+        var bulk = Body.Landmarks.Capsules[0];
+        Body.Landmarks = Body.Landmarks with
+        {
+            Capsules = [bulk with { Center = bulk.Center with { Y = 0 }, Radius = clearance }],
+        };
+    }
+
     private Landmarks WithOwnLandmarks(Landmarks landmarks)
     {
         const float Reach = 0.9f;

@@ -49,6 +49,18 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
     public static Tube Ball(Vector3 center, float radius) =>
         new([center + Vector3.Back * radius, center + Vector3.Forward * radius], Oval(radius)) { Sides = 8, Rings = 6 };
 
+    /// <summary>One stiff piece of a jointed limb. It overshoots its joints, so that the pieces overlap.</summary>
+    public static Tube Segment(Vector3 from, Vector3 to, float root, float tip, Colour rootColour, Colour tipColour)
+    {
+        var heading = (to - from).Normalized;
+        return new Tube([from - heading * root * 0.8f, to + heading * tip * 0.8f], Rod(root, tip))
+        {
+            Tint = along => Colour.Blend(rootColour, tipColour, along),
+            Up = heading.AnyPerpendicular(),
+            Rings = 4,
+        };
+    }
+
     public Vector3 PointAt(float along)
     {
         var place = Scalar.Clamp01(along) * (Path.Count - 1);
@@ -67,6 +79,8 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
         (this with { Weights = BoneRun.Along(chain).WeightsAt }).AddTo(body);
         return chain;
     }
+
+    public void AddOn(BodyBuilder body, Bone bone) => (this with { Weights = _ => bone.Weights }).AddTo(body);
 
     public void AddTo(BodyBuilder body) => body.AddPart(
         Sculpt,

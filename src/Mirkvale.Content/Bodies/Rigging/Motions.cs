@@ -26,6 +26,23 @@ public static class Motions
         bone.Name,
         phase => new BoneOffset(Shift: Vector3.Up * height * MathF.Abs(MathF.Sin(phase * beats * MathF.PI))));
 
+    /// <summary>Like <see cref="Swing"/>, for shifts and stretches too.</summary>
+    public static BoneTrack Throb(Bone bone, BoneOffset peak, float lag = 0, int beats = 1) =>
+        new(bone.Name, phase => peak * MathF.Sin((phase * beats - lag) * MathF.Tau));
+
+    /// <summary>Eases through two or more poses, each reached at its phase.</summary>
+    public static BoneTrack Keyed(Bone bone, params (float Phase, BoneOffset Pose)[] keys) => new(bone.Name, phase =>
+    {
+        var next = 1;
+        while (next < keys.Length - 1 && keys[next].Phase < phase)
+            next++;
+        var share = Scalar.SmoothStep(keys[next - 1].Phase, keys[next].Phase, phase);
+        return keys[next - 1].Pose * (1 - share) + keys[next].Pose * share;
+    });
+
+    /// <summary>For legs counted in pairs: each steps against its partner and against its neighbours.</summary>
+    public static float AlternatingLag(int leg) => (leg / 2 + leg) % 2 * 0.5f;
+
     /// <summary>A leg that stands out sideways pushes back on the ground and is lifted forwards again.</summary>
     public static BoneTrack Step(Bone hip, float stride, float lift, float lag) => new(hip.Name, phase =>
     {

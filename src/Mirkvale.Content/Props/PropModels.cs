@@ -1,0 +1,47 @@
+using Mirkvale.Content.Bodies;
+using Mirkvale.Content.Foods;
+using Mirkvale.Engine.Rendering;
+
+namespace Mirkvale.Content.Props;
+
+/// <summary>The things that crabs wear and carry, sized for a crab of scale 1.</summary>
+public static class PropModels
+{
+    public static FoodModel Scepter { get; } = Sculpted(nameof(Scepter), Regalia.Scepter);
+
+    public static FoodModel Crown { get; } = Sculpted(nameof(Crown), Regalia.Crown(Regalia.Gold).Sculpt);
+
+    public static FoodModel Rum { get; } = Sculpted(nameof(Rum), PirateKit.Rum);
+
+    public static FoodModel Coin { get; } = Sculpted(nameof(Coin), PirateKit.Coin);
+
+    public static FoodModel Chest { get; } = Sculpted(nameof(Chest), PirateKit.Chest);
+
+    public static FoodModel Hat { get; } = Sculpted(nameof(Hat), PirateKit.Hat);
+
+    public static FoodModel Sabre { get; } = Sculpted(nameof(Sabre), PirateKit.Sabre);
+
+    public static IEnumerable<FoodModel> All => [Scepter, Crown, Rum, Coin, Chest, Hat, Sabre];
+
+    /// <summary>Files each as a template without rules, "Props/Name".</summary>
+    public static void Install(ResourceLibrary resources)
+    {
+        foreach (var prop in All)
+        {
+            resources.Add($"Props/{prop.Mesh.Name}", () =>
+            {
+                var template = SceneObject.Template(prop.Mesh.Name);
+                prop.AttachTo(template);
+                return template;
+            });
+        }
+    }
+
+    private static FoodModel Sculpted(string name, Action<Sculpture> sculpt) =>
+        new(new Mesh(name, Bounds.Around(Vector3.Zero, new Vector3(3.2f)), () =>
+        {
+            var sculpture = new Sculpture(new MeshBuilder(), IsNear: true, Shape: null);
+            sculpt(sculpture);
+            return sculpture.Mesh.Build() with { Skin = [] };
+        }));
+}
