@@ -6,7 +6,7 @@ namespace Mirkvale.Content.Props;
 /// <summary>What a king carries.</summary>
 internal static class Regalia
 {
-    public static readonly Colour Gold = Colour.Hex("#ffc428e0");
+    public static readonly Colour Gold = Colour.Hex("#ffb018f0");
 
     private static readonly Colour Ruby = Colour.Hex("#ff2050a0");
 

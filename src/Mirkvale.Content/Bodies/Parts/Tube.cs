@@ -84,9 +84,10 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
 
     public void AddTo(BodyBuilder body) => body.AddPart(
         Sculpt,
-        from i in Enumerable.Range(0, 9)
+        from i in Enumerable.Range(0, Rings + 1)
+        let along = RingAt((float)i / Rings)
         from sign in (int[])[-1, 1]
-        select PointAt(i / 8f) + new Vector3(sign * Radius(i / 8f)));
+        select PointAt(along) + new Vector3(sign * Radius(along)));
 
     public void Sculpt(Sculpture sculpture)
     {
@@ -96,8 +97,7 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
         var up = Up;
         sculpture.Mesh.Surface(sculpture.Steps(Sides, 4), sculpture.Steps(Rings, Math.Max(2, Rings / 3)), (u, v) =>
         {
-            // Rings crowd towards the ends, where a tube rounds off.
-            var along = float.Lerp(v, Scalar.SmoothStep(0, 1, v), 0.7f);
+            var along = RingAt(v);
             var heading = (PointAt(along + 0.01f) - PointAt(along - 0.01f)).Normalized;
             up = up.ProjectedOnPlane(heading).Normalized;
             var (sin, cos) = MathF.SinCos(u * MathF.Tau);
@@ -106,4 +106,7 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
             return new Vertex(point, Tint(along), uv, Weights(along));
         });
     }
+
+    /// <summary>Rings crowd towards the ends, where a tube rounds off.</summary>
+    private static float RingAt(float share) => float.Lerp(share, Scalar.SmoothStep(0, 1, share), 0.7f);
 }

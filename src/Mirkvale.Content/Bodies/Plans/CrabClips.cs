@@ -28,7 +28,7 @@ internal sealed class CrabClips(Bone chest, Bone head, Claw left, Claw right, Bo
         Loop("Idle1", 1.6f, [Swing(chest, new(0, 0, 5)), .. right.Sway(Cheer), .. left.Sway(Flex, beats: 2)]),
         Loop("Idle2", 1.3f, [Swing(head, new(7, 0, 0), beats: 2), .. Both(Feed)]),
         Loop("Idle3", 1.1f, [Bob(0.035f, beats: 2), Swing(chest, new(0, 0, 9)), .. Both(Cheer)]),
-        Gait("Walk", (leg, lag) => [Step(leg[0], 20, 18, lag)]),
+        Gait("Walk", (leg, lag) => [Step(leg[0], 13, 18, lag)]),
         Gait("WalkLeft", (leg, lag) => Sidle(leg, lag, -1)),
         Gait("WalkRight", (leg, lag) => Sidle(leg, lag, 1)),
         Once("OpenMouth", SnapSeconds, [.. left.Snap, .. right.Snap]),

@@ -68,7 +68,7 @@ public sealed record CrabPlan : BodyPlan
     private Bone[] AddLeg(BodyBuilder body, Bone root, int pair, int side)
     {
         var hip = Shell.Point(side * (0.42f + pair * 0.115f), -0.25f) * 0.9f;
-        var outward = Quaternion.Euler(0, side * (76 + pair * 22), 0) * Vector3.Forward * LegSpan;
+        var outward = Quaternion.Euler(0, side * (70 + pair * 26), 0) * Vector3.Forward * LegSpan;
         var knee = (hip + outward * 0.55f) with { Y = KneeHeight };
         var ankle = (hip + outward * 0.95f) with { Y = float.Lerp(KneeHeight, -Clearance, 0.5f) };
         var foot = (hip + outward) with { Y = -Clearance };

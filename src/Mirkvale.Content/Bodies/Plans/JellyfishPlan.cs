@@ -35,7 +35,7 @@ public sealed record JellyfishPlan : BodyPlan
         var center = Threads.Center;
         var chest = body.Skeleton.Add(Bone.Chest, null, center);
         var bell = body.Skeleton.Add("Bell", chest, center);
-        new Lathe(Outline, (_, along) => Colour.White with { A = 0.62f + 0.2f * along })
+        new Lathe(Outline, (_, along) => Colour.White with { A = 0.72f + 0.2f * along })
         {
             Placement = Transform.Compose(center, Quaternion.Euler(Threads.Pitch - 90, 0, 0), new Vector3(Radius)),
             Ripple = (round, along) =>

@@ -30,7 +30,7 @@ public sealed record WormPlan : SwimmerPlan
         var body = trunk.Body;
         var sucker = body.Skeleton.Add("Sucker", trunk.Head, trunk.Profile.Center(0.02f));
         AddSucker(body, sucker, sucker.Position, pitch: 90);
-        AddSucker(body, trunk.Tail[^1], trunk.Profile.Center(0.97f), pitch: -90);
+        AddSucker(body, trunk.Tail[^1], trunk.Profile.Center(0.99f), pitch: -90);
         AddTeeth(body, sucker);
         var squeeze = new BoneOffset(Stretch: new Vector3(0.06f, 0.06f, -0.14f));
         body.Clips.AddRange(
