@@ -3,6 +3,8 @@ using Mirkvale.Content.Backdrop;
 using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Foods;
+using Mirkvale.Content.Maps;
+using Mirkvale.Content.Match;
 using Mirkvale.Content.Props;
 using Mirkvale.Content.Screens;
 using Mirkvale.Content.Skills;
@@ -27,5 +29,8 @@ public static class GameContent
         Species.Install(peer.Resources);
         MatchAssets.Install(peer.Resources);
         Scene.Define(ReefBackdrop.SceneName, () => ReefBackdrop.Build());
+        Scene.Define(HomeScene.Name, HomeScene.Build);
+        foreach (var map in Seascape.Names)
+            Scene.Define(map, () => MapScene.Build(Seascape.Of(map)));
     }
 }

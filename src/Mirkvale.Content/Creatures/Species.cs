@@ -6,7 +6,7 @@ namespace Mirkvale.Content.Creatures;
 /// <summary>A creature's data file and the body made from it, each read or built once for all peers.</summary>
 public sealed class Species
 {
-    private const string Folder = "Creatures";
+    public const string Folder = "Creatures";
 
     private readonly Lazy<SpeciesData> _data;
     private readonly Lazy<Body> _body;

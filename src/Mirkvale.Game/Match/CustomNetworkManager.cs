@@ -1,3 +1,4 @@
+using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Player;
 using Mirkvale.Net;
 
@@ -28,12 +29,17 @@ public sealed partial class CustomNetworkManager : NetManager
 
     protected override void OnCreated()
     {
+        Peer.Current.Log.Enabled = false;
         base.OnCreated();
         NetworkCodecs.Register();
         RegisterMeat();
         InitThingAction();
         skillDatabase.Initialize();
     }
+
+    protected override void OnClientError(string error) => SysMsg.Instance?.BuildMsg("网络错误E-10090,请检查网络稍后再试");
+
+    protected override void OnClientDisconnected() => ShowLoading(false);
 
     private static IEnumerator<Wait> WGC(SceneObject doomed, float seconds, bool networked)
     {

@@ -8,7 +8,7 @@ public sealed partial class TeamFlag : NetComponent
 {
     private readonly Synced<FlagState> _ctrTeam;
 
-    public TeamFlag() => _ctrTeam = Sync(FlagState.Free);
+    public TeamFlag() => _ctrTeam = Sync(FlagState.Free, OnTeamChanged);
 
     public enum FlagState
     {

@@ -8,8 +8,9 @@ public sealed partial class TopRankInfo : NetComponent
     public const int Draw = 2;
 
     private const int Tickets = 200;
-    private const int MatchSeconds = 600;
     private const int FlagsToWin = 3;
+    private const int CapturePenalty = 10;
+    private const float PenaltyLockSeconds = 30;
 
     private readonly Synced<int> _allTotal;
     private readonly Synced<int> _redTotal;
@@ -20,17 +21,19 @@ public sealed partial class TopRankInfo : NetComponent
     private readonly Synced<bool> _isOver;
     private readonly Synced<int> _updateRoom;
     private readonly Synced<int> _winTeam;
+    private bool redLock;
+    private bool blueLock;
 
     public TopRankInfo()
     {
         _allTotal = Sync(Tickets);
-        _redTotal = Sync(Tickets);
-        _blueTotal = Sync(Tickets);
+        _redTotal = Sync(Tickets, RedTotalUpdate);
+        _blueTotal = Sync(Tickets, BlueTotalUpdate);
         _redFlagTmp = Sync(0);
         _blueFlagTmp = Sync(0);
-        _newGameTime = Sync(MatchSeconds);
-        _isOver = Sync(false);
-        _updateRoom = Sync(1);
+        _newGameTime = Sync(MatchSeconds, UpdateTime);
+        _isOver = Sync(false, UpdateStatus);
+        _updateRoom = Sync(1, UpdateRoomUI);
         _winTeam = Sync(NetworkRoomPlayer.NoTeam);
     }
 
@@ -59,14 +62,28 @@ public sealed partial class TopRankInfo : NetComponent
     /// <summary>A team, <see cref="Draw"/>, or -1 before the first count.</summary>
     public int WinTeam { get => _winTeam.Value; set => _winTeam.Value = value; }
 
-    /// <summary>The kills that wait to be shown in the feed.</summary>
-    public List<KillLogMsg> killmsgs { get; } = [];
-
-    public void BuildLog(int kt, int dt, string k, string d)
+    /// <summary>Red has captured a flag, which costs blue tickets unless it has just paid for another.</summary>
+    public void RedCtr()
     {
-        if (k != "" && d != "")
-            killmsgs.Add(new KillLogMsg(k, kt, d, dt));
+        if (redLock)
+            return;
+
+        (redLock, BlueTotal) = (true, Math.Max(0, BlueTotal - CapturePenalty));
+        CallAfter(PenaltyLockSeconds, UnLOCKRed);
     }
+
+    public void BlueCtr()
+    {
+        if (blueLock)
+            return;
+
+        (blueLock, RedTotal) = (true, Math.Max(0, RedTotal - CapturePenalty));
+        CallAfter(PenaltyLockSeconds, UnLOCKBlue);
+    }
+
+    public void UnLOCKRed() => redLock = false;
+
+    public void UnLOCKBlue() => blueLock = false;
 
     /// <summary>Charges a team for a death, unless it has no tickets left.</summary>
     public void TakeTicket(int team)
@@ -111,6 +128,3 @@ public sealed partial class TopRankInfo : NetComponent
     private static int FlagsOf(TeamFlag.FlagState owner) =>
         Scene.All<TeamFlag>().Count(flag => flag.isCanOccupy && flag.ctrTeam == owner);
 }
-
-/// <summary>A killer's name and team, and its victim's.</summary>
-public sealed record KillLogMsg(string k, int kteam, string d, int dteam);

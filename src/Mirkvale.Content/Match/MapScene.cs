@@ -1,0 +1,39 @@
+using Mirkvale.Content.Maps;
+using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.Match;
+using Mirkvale.Game.World;
+using Mirkvale.Net;
+
+namespace Mirkvale.Content.Match;
+
+/// <summary>
+/// The scene of a map: the flag match on its seascape. A scene's networked objects are known by their order, so every
+/// peer must build the same ones, whatever else it leaves out.
+/// </summary>
+internal static class MapScene
+{
+    public static void Build(Seascape seascape)
+    {
+        if (CustomNetworkManager.Instance is null)
+            MatchManager.Build();
+        seascape.Build();
+        var map = AddMap();
+        AddMatch();
+        FlagSites.Add(seascape);
+        FoodStock.Add(seascape, map);
+    }
+
+    private static Map AddMap()
+    {
+        var map = new SceneObject("Map");
+        map.Add<Gameplay>();
+        return map.Add<Map>();
+    }
+
+    private static void AddMatch()
+    {
+        var match = new SceneObject("Match");
+        match.Add<NetObject>();
+        match.Add<TopRankInfo>();
+    }
+}

@@ -1,0 +1,57 @@
+using Mirkvale.Content.Maps;
+using Mirkvale.Content.Match;
+using Mirkvale.Game.Foods;
+using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.Match;
+using Mirkvale.Net;
+
+namespace Mirkvale.Tests.Content.Match;
+
+public class MapSceneTests
+{
+    public static TheoryData<string> Maps => [.. Seascape.Names];
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void APlayerSpawnsAtItsBaseAndSeesTheServersFood(string map)
+    {
+        var mode = map == MatchSettings.DefaultMap ? Gameplay.Mode.Halloween : Gameplay.Mode.Deathmatch;
+        using var match = TestMatch.Start(settings: new() { Map = map, Mode = mode }, aiPlayers: false);
+        var player = match.Join("TigerShark");
+        match.RunSeconds(4);
+
+        Assert.InRange(Vector3.Distance(player.OnServer.Position, match.Seascape.BlueBase.Centre), 0, 20);
+        Assert.All(match.Flags, flag => Assert.True(flag.spawns.Count >= 3, $"{flag} has {flag.spawns.Count} spawn points."));
+        var stock = match.Server.Get(Stock);
+        Assert.Equal((39, map == "Beta map" ? 0 : 11, mode == Gameplay.Mode.Halloween ? 30 : 0), (stock.Seabed, stock.Shrimps, stock.Candy));
+        Assert.True(stock.Plankton >= 4);
+        Assert.Equal(stock, player.Client.Get(Stock));
+        Assert.Empty(match.Network.Complaints);
+    }
+
+    [Fact]
+    public void AClientThatLoadedTheMapBeforeJoiningEndsUpWithTheServersWorld()
+    {
+        using var match = TestMatch.Start(aiPlayers: false);
+        match.Server.Do(() => match.Flags[0].ctrTeam = TeamFlag.FlagState.Red);
+        var client = match.AddClient();
+        client.Do(() => Scene.LoadNow(MatchSettings.DefaultMap));
+        match.RunSeconds(3);
+        client.Do(() =>
+        {
+            var manager = CustomNetworkManager.Required;
+            (manager.GoHero, manager.GoCheck) = ("Dory", 1);
+            manager.StartClient();
+        });
+        match.RunUntil(() => client.Get(() => NetClient.Current.LocalPlayer) is not null);
+
+        Assert.Equal(match.Server.Get(Stock), client.Get(Stock));
+        var flag = client.CopyOf(match.Flags[0]);
+        Assert.Equal((TeamFlag.FlagState.Red, 1), (flag.ShownTeam, flag.Raised));
+    }
+
+    private static (int Seabed, int Shrimps, int Candy, int Plankton) Stock() =>
+        (Count<Bumph>(), Count<Shrimp>(), Count<Sugar>(), Count<Plancton>());
+
+    private static int Count<T>() where T : Food => Scene.All<T>().Count;
+}
