@@ -46,7 +46,7 @@ public static class FoodModels
         [Meat, MechanicalMeat, Bone, Sardine, Plancton, PassiveFloater, .. Bumphs, SwampHiddenFood, LightFood,
             Fruit, .. Sugars];
 
-    private static FoodModel Sculpted(string name, Action<FoodSculptor> sculpt) =>
+    internal static FoodModel Sculpted(string name, Action<FoodSculptor> sculpt) =>
         new(new Mesh(name, Bounds.Around(Vector3.Zero, new Vector3(1.2f)), () =>
         {
             var food = new FoodSculptor();
