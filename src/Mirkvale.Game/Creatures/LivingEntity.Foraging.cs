@@ -70,9 +70,11 @@ public partial class LivingEntity
             StartHunting(found);
     }
 
+    protected virtual bool CanSeeFood(Food food) => CheckVisibilityRaycast(food);
+
     private bool Fancies(Food food) =>
         Prefers(food)
         || (food is not Sardine { IsDead: false }
             && (food.Skin != SkinType.Plate || Mouth == MouthType.Beak)
-            && CheckVisibilityRaycast(food));
+            && CanSeeFood(food));
 }

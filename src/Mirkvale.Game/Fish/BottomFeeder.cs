@@ -1,4 +1,5 @@
 using Mirkvale.Engine.Particles;
+using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
 
@@ -59,7 +60,8 @@ public abstract partial class BottomFeeder : FishCtr
             return;
 
         var reach = state == State.Killing && TargetToEat is { } target ? 0.9f * DistanceTo(target) : Magnitude + 1.5f * Scale + 1;
-        WallNormalDodge.BearAway(this, Forward + 0.3f * Upward, reach, degrees);
+        if (Casts.Ray(Position, Forward + 0.3f * Upward, reach, Layers.GroundMask, out var wall))
+            WallNormalDodge.BearAway(this, wall.Normal, degrees);
     }
 
     protected override void UpdateSwimAnim()

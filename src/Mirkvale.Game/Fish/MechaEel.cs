@@ -43,7 +43,7 @@ public sealed class MechaEel : ElectricEel
     }
 
     protected override void UpdateSwimAnim() =>
-        Animation?.CrossFade(Vector3.Dot(TargetRotation * Vector3.Forward, Transform.Right) switch
+        Animation?.CrossFade(WantedTurn switch
         {
             > DeadZone => RightClip,
             < -DeadZone => LeftClip,

@@ -16,8 +16,8 @@ public sealed class Pliosaurus : Predator
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        Confine(Animation?[RightClip], layer: 3, flipersR);
-        Confine(Animation?[LeftClip], layer: 4, flipersL);
+        Animation?.Confine(RightClip, layer: 3, flipersR);
+        Animation?.Confine(LeftClip, layer: 4, flipersL);
     }
 
     protected override void UpdateSwimAnim()
@@ -58,13 +58,6 @@ public sealed class Pliosaurus : Predator
     {
         if (!Dead && !HasOpenMouthAnimation)
             GapeAroundPrey();
-    }
-
-    private static void Confine(AnimationState? clip, int layer, Transform[] flippers)
-    {
-        clip?.Layer = layer;
-        foreach (var flipper in flippers)
-            clip?.AddMixingTransform(flipper);
     }
 
     private static void FallIntoPhase(AnimationState right, AnimationState left)

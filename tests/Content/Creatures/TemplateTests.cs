@@ -4,6 +4,8 @@ using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Foods;
 using Mirkvale.Engine.Animation;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Fish;
+using Mirkvale.Game.SeaLife;
 using Mirkvale.Net;
 
 namespace Mirkvale.Tests.Content.Creatures;
@@ -50,12 +52,21 @@ public sealed class TemplateTests
         {
             var player = creature.GetInChildren<AnimationPlayer>()!;
             Assert.Contains(creature.DamageAction, actions);
-            Assert.All(ClipsNamedBy(creature.GetType()), clip => Assert.True(player.Has(clip), $"{creature} lacks {clip}."));
+            Assert.All(ClipsOf(creature), clip => Assert.True(player.Has(clip), $"{creature} lacks {clip}."));
             Assert.All(
                 player.Clips.SelectMany(clip => clip.Tracks),
                 track => Assert.True(track.Bone.Length == 0 || player.Transform.FindDescendant(track.Bone) is not null));
         });
     }
+
+    /// <summary>Those that walk on land play none of the plain fish's clips.</summary>
+    private static IEnumerable<string> ClipsOf(LivingEntity creature) => creature switch
+    {
+        Penguin penguin => penguin.Waddler.Clips,
+        Seal seal => seal.Waddler.Clips,
+        MarineLizardWalkable => ClipsNamedBy(creature.GetType()).Except(ClipsNamedBy(typeof(FishCtr))),
+        _ => ClipsNamedBy(creature.GetType()),
+    };
 
     /// <summary>A creature's class declares each clip that it plays as a constant whose name ends in "Clip".</summary>
     private static IEnumerable<string> ClipsNamedBy(Type type) =>

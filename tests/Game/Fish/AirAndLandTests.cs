@@ -1,7 +1,6 @@
 using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Fish;
-using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Tests.Game.Fish;
 
@@ -95,17 +94,6 @@ public sealed class AirAndLandTests
         reef.Network.RunFrames(3);
 
         Assert.Equal((false, 2 * radius), (lizard.Standing, capsule.Radius));
-    }
-
-    [Fact]
-    public void PenguinsAndSealsHaveEveryClipOfTheirGait()
-    {
-        using var reef = new TestReef();
-        var penguin = (Penguin)reef.AddDummy("Penguin", team: 0, reef.At(0, 3, 0));
-        var seal = (Seal)reef.AddDummy("Seal", team: 0, reef.At(3, 3, 0));
-
-        Assert.All(penguin.Waddler.Clips, clip => Assert.True(penguin.Animation!.Has(clip)));
-        Assert.All(seal.Waddler.Clips, clip => Assert.True(seal.Animation!.Has(clip)));
     }
 
     private static Vector3 Offshore(TestReef reef)

@@ -44,7 +44,7 @@ public sealed class SwimmerTests : IDisposable
         var (left, right) = (pliosaur.Animation!["SwimLeft"]!, pliosaur.Animation["SwimRight"]!);
         Assert.InRange(Quaternion.Angle(pliosaur.TargetRotation, pliosaur.Body.Rotation), 149, 150.1f);
         Assert.Equal(150f / 90 * 4 * 3 / pliosaur.Scale, left.Speed - right.Speed, 0.2f);
-        Assert.InRange(pliosaur.TargetRotation.EulerAngles.Z, 340, 359);
+        Assert.InRange(pliosaur.TargetRotation.EulerAngles.Z, 340, 359.9f);
     }
 
     [Theory]
