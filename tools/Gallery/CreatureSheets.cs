@@ -24,7 +24,7 @@ internal static class CreatureSheets
     [
         new("side", From: new(5.2f, 0.4f, 0), At: default, Clips: ["Idle", "Idle-Swim", "Swim-Idle"], Phase: 0),
         new("behind", From: new(-1.5f, 2.2f, -3.9f), At: default,
-            Clips: ["Swim", "Walk-Swim", "Swim-Walk"], Phase: 0.3f),
+            Clips: ["Swim", "Walk-Swim", "Swim-Walk", "WalkLeft"], Phase: 0.3f),
         new("walking", From: new(4.4f, 2, 4.4f), At: new(0, 0.65f, 0),
             Clips: ["Walk", "Walk-Stand", "Stand-Walk"], Phase: 0.2f),
         new("bite", From: new(3, 0.3f, 3.2f), At: new(0, 0, 0.35f), Clips: ["OpenMouth"], Phase: 0.5f),
