@@ -34,7 +34,8 @@ internal static class PirateKit
     {
         var lid = Transform.Compose(new(0, 0.62f, -0.42f), Quaternion.Euler(-105, 0, 0), Vector3.One);
         for (var plank = 0; plank < 3; plank++)
-            Block(new(0, 0.1f + plank * 0.2f, 0), new(0.68f, 0.095f, 0.42f), Wood.Shaded(1 - plank % 2 * 0.2f)).Sculpt(sculpture);
+            Block(new(0, 0.1f + plank * 0.2f, 0), new(0.68f, 0.095f, 0.42f), Wood.Shaded(1 - plank % 2 * 0.2f))
+                .Sculpt(sculpture);
         Vault(0, 0.68f, 0.42f, Wood).Sculpt(sculpture);
         foreach (var x in (float[])[-0.5f, 0.5f])
         {
@@ -59,14 +60,16 @@ internal static class PirateKit
             Ripple = (round, along) => along is > 0 and < 1 && round > 0.5f
                 ? new Vector2(MathF.Abs(MathF.Cos(round * MathF.Tau)) > 0.99f ? 0 : -0.97f, 0)
                 : default,
-            Placement = Transform.Compose(new(x, 0, 0.42f), Quaternion.Euler(0, 0, 90), new(radius * 0.7f, halfWidth, radius)) * lid,
+            Placement = Transform.Compose(
+                new(x, 0, 0.42f), Quaternion.Euler(0, 0, 90), new(radius * 0.7f, halfWidth, radius)) * lid,
         };
     }
 
     /// <summary>A three-cornered hat with a skull on its front, standing on the origin.</summary>
     public static void Hat(Sculpture sculpture)
     {
-        Vector2[] brim = [new(0, 0), new(0.3f, 0), new(0.42f, 0.13f), new(0.43f, 0.17f), new(0.4f, 0.16f), new(0.26f, 0.04f)];
+        Vector2[] brim =
+            [new(0, 0), new(0.3f, 0), new(0.42f, 0.13f), new(0.43f, 0.17f), new(0.4f, 0.16f), new(0.26f, 0.04f)];
         new Lathe(brim, (_, along) => along is > 0.5f and < 0.7f ? Gold : Felt)
         {
             Ripple = (round, along) => along is > 0.3f and < 0.9f
@@ -77,7 +80,8 @@ internal static class PirateKit
         new Lathe(Felt, new(0.27f, 0.02f), new(0.25f, 0.22f), new(0.16f, 0.33f), new(0, 0.36f)).Sculpt(sculpture);
         (Tube.Ball(new(0, 0.15f, 0.32f), 0.05f) with { Tint = _ => Ivory }).Sculpt(sculpture);
         foreach (var side in (int[])[-1, 1])
-            Tube.Segment(new(side * 0.08f, 0.04f, 0.32f), new(side * -0.08f, 0.12f, 0.34f), 0.014f, 0.014f, Ivory, Ivory).Sculpt(sculpture);
+            Tube.Segment(new(side * 0.08f, 0.04f, 0.32f), new(side * -0.08f, 0.12f, 0.34f), 0.014f, 0.014f, Ivory, Ivory)
+                .Sculpt(sculpture);
         new Tube([new(0.2f, 0.2f, 0.1f), new(0.27f, 0.42f, -0.08f), new(0.3f, 0.42f, -0.4f)], Tube.Oval(0.08f))
         {
             Tint = _ => Colour.Hex("#f02838"),

@@ -49,8 +49,8 @@ public sealed record Arms(int Count, Vector3 Center, Vector2[] Path, float Radiu
         }
     }
 
-    private float RadiusAt(float along) =>
-        Tube.Taper(Radius, Radius * 0.22f)(along) + Radius * Club * Scalar.SmoothStep(0.15f, 0, MathF.Abs(along - 0.85f));
+    private float RadiusAt(float along) => Tube.Taper(Radius, Radius * 0.22f)(along)
+        + Radius * Club * Scalar.SmoothStep(0.15f, 0, MathF.Abs(along - 0.85f));
 
     private Colour Paint(Vector2 uv)
     {

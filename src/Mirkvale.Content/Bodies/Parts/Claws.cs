@@ -3,7 +3,7 @@ using Mirkvale.Engine.Animation;
 
 namespace Mirkvale.Content.Bodies.Parts;
 
-/// <summary>A pair of arms that end in pincers or clubs. The points are the right one's, in the model's space.</summary>
+/// <summary>Two arms that end in pincers or clubs. The points are the right one's, in the model's space.</summary>
 /// <param name="Reach">From the wrist to the tip.</param>
 public sealed record Claws(
     Vector3 Shoulder, Vector3 Elbow, Vector3 Wrist, Vector3 Reach, float Radius, Colour Colour, Colour Tips)
@@ -83,7 +83,7 @@ public sealed record Claws(
 public sealed record Claw(Bone Arm, Bone Hand, Bone Finger, Vector3 Hinge, Vector3 Grip)
 {
     private static readonly ClawPose Threat = new(Arm: new(-24, 16, 10), Hand: new(-6, 8, 0), Gape: 48);
-    private static readonly ClawPose Thrust = new(Arm: new(4, -22, 0), Hand: new(10, 10, 0), Gape: -8, Lunge: 0.16f);
+    private static readonly ClawPose Thrust = new(Arm: new(4, -22, 0), Hand: new(10, 10, 0), Gape: -8, Lunge: 0.08f);
 
     /// <summary>Raised wide open at half the clip, then thrown forwards and shut.</summary>
     public IEnumerable<BoneTrack> Snap => Through((0, default), (0.5f, Threat), (0.8f, Thrust), (1, default));

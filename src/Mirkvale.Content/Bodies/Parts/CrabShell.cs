@@ -5,8 +5,8 @@ using Mirkvale.Engine.Rendering;
 namespace Mirkvale.Content.Bodies.Parts;
 
 /// <summary>
-/// A crab's shell. A place on it is given by <c>round</c>, 0 in front, 0.5 on the right, −0.5 on the left and 1 behind,
-/// and by <c>height</c>, from −1 underneath to 1 on top.
+/// A crab's shell. A place on it is given by <c>round</c>, 0 in front, 0.5 on the right, −0.5 on the left and 1
+/// behind, and by <c>height</c>, from −1 underneath to 1 on top.
 /// </summary>
 /// <param name="Size">Half its width, height and length.</param>
 public sealed record CrabShell(Vector3 Size)

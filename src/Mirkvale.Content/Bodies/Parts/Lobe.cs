@@ -23,7 +23,8 @@ public sealed record Lobe(Vector3[] Path, float[] Radii)
         var radii = new Curve([.. Radii.Select((radius, i) => (Scalar.Ratio(i, Radii.Length - 1), radius))]);
         return new Tube(
             [.. Path.Select(point => point with { X = point.X * side })],
-            along => radii.Evaluate(along) * Profile.Rounding(along / Round.X) * Profile.Rounding((1 - along) / Round.Y))
+            along => radii.Evaluate(along)
+                * Profile.Rounding(along / Round.X) * Profile.Rounding((1 - along) / Round.Y))
         {
             Flatness = Flatness,
             Sides = Flatness < 0.3f ? 6 : 14,

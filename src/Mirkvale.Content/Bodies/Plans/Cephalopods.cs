@@ -66,13 +66,14 @@ public sealed record SquidPlan : CephalopodPlan
 
     protected override void Animate(BodyBuilder body, ArmRing arms, Func<float, BoneTrack[]> jet)
     {
-        ArmRing[] rings = Tentacles is null ? [arms] : [arms, Tentacles.AddTo(body, "Tentacle", body.Skeleton[Bone.Head])];
+        ArmRing[] rings =
+            Tentacles is null ? [arms] : [arms, Tentacles.AddTo(body, "Tentacle", body.Skeleton[Bone.Head])];
         BoneTrack[] cruising = [.. jet(0.7f), .. Each(ring => ring.Writhe(8))];
         body.Clips.AddRange(
             Loop("Idle", 2.8f, [.. jet(0.4f), .. Each(ring => ring.Writhe(12))]),
             Loop("Swim", 1.2f, cruising),
             Loop("SwimForward", 1.4f, cruising),
-            Loop("SwimBackward", 1.3f, [.. jet(1), .. Each(ring => ring.Beat(10, gather: 3))]),
+            Loop("SwimBackward", 1.3f, [.. jet(1), .. Each(ring => ring.Beat(8))]),
             Once("OpenMouth", SwimClips.OpenMouthSeconds, Each(ring => ring.Gape(48))),
             new AnimationClip("TentacleAttack-Prepare", 0.3f, WrapMode.Hold,
                 [.. Each(ring => ring.Spread(phase => 55 * Profile.Rounding(phase)))]),
@@ -98,7 +99,7 @@ public sealed record OctopusPlan : CephalopodPlan
         body.Clips.AddRange(
             Loop("IdleWater", 2.6f, drifting),
             Loop("Idle", 2.6f, drifting),
-            Loop("Swim", 0.9f, [.. jet(1), .. arms.Beat(16, gather: 12)]),
+            Loop("Swim", 0.9f, [.. jet(1), .. arms.Beat(13, gather: 6)]),
             Once("OpenMouth", BiteSeconds, [rear, .. arms.Gape(35)]));
     }
 }

@@ -33,6 +33,8 @@ public sealed record CrabPlan : BodyPlan
     /// <summary>Wears an eye patch, and has the clips for a sabre and a bottle.</summary>
     public bool IsPirate { get; init; }
 
+    protected override string PortraitClip => "Idle3";
+
     protected override void Assemble(BodyBuilder body)
     {
         // The legs hang from the root, so that the shell can bob over feet that stay on the ground.
@@ -43,7 +45,7 @@ public sealed record CrabPlan : BodyPlan
         Shell.AddTo(body, chest, Coat, Claws.Tips);
         Eyes.AddOnStalks(body, stalks, head, Coat.Flank);
         var claws = Claws.AddTo(body, chest, Coat.Flank);
-        body.Skeleton.Add("LeftGrip", claws[0].Hand, claws[0].Grip);
+        var grip = body.Skeleton.Add("LeftGrip", claws[0].Hand, claws[0].Grip);
         Bone[][] legs = [.. Enumerable.Range(0, LegPairs * 2).Select(i => AddLeg(body, root, i / 2, i % 2 * 2 - 1))];
 
         if (Crown is { } metal)
@@ -53,7 +55,7 @@ public sealed record CrabPlan : BodyPlan
         if (IsPirate)
         {
             AddEyePatch(body, head);
-            body.Clips.AddRange(clips.Piracy);
+            body.Clips.AddRange(clips.Piracy(grip));
         }
 
         body.Landmarks = body.Landmarks with
@@ -68,7 +70,7 @@ public sealed record CrabPlan : BodyPlan
     private Bone[] AddLeg(BodyBuilder body, Bone root, int pair, int side)
     {
         var hip = Shell.Point(side * (0.42f + pair * 0.115f), -0.25f) * 0.9f;
-        var outward = Quaternion.Euler(0, side * (70 + pair * 26), 0) * Vector3.Forward * LegSpan;
+        var outward = Quaternion.Euler(0, side * (66 + pair * 22), 0) * Vector3.Forward * LegSpan;
         var knee = (hip + outward * 0.55f) with { Y = KneeHeight };
         var ankle = (hip + outward * 0.95f) with { Y = float.Lerp(KneeHeight, -Clearance, 0.5f) };
         var foot = (hip + outward) with { Y = -Clearance };

@@ -12,7 +12,7 @@ public sealed record MantisShrimpPlan : ShrimpPlan
     private const float PunchSeconds = 0.5f;
 
     private static readonly ClawPose Cocked = new(Arm: new(-20, 14, 0), Hand: new(30, 0, 0), Lunge: -0.06f);
-    private static readonly ClawPose Landed = new(Arm: new(-12, -10, 0), Hand: new(-75, 0, 0), Lunge: 0.26f);
+    private static readonly ClawPose Landed = new(Arm: new(-38, -10, 0), Hand: new(-45, 0, 0), Lunge: 0.09f);
 
     /// <summary>From the front to the back.</summary>
     public required IReadOnlyList<Limbs> Flippers { get; init; }
@@ -25,11 +25,12 @@ public sealed record MantisShrimpPlan : ShrimpPlan
             Loop("Flipping", 0.4f, flippers.Select((flipper, i) => Swing(flipper[0], new(35, 0, 0), i / 2 * 0.2f))),
             Loop("Walk2", 0.35f, limbs.Paddle),
             Once("Punch", PunchSeconds, [
-                .. limbs.Claws.SelectMany(claw => claw.Through((0, default), (0.5f, Cocked), (0.7f, Landed), (1, default))),
+                .. limbs.Claws.SelectMany(
+                    claw => claw.Through((0, default), (0.5f, Cocked), (0.7f, Landed), (1, default))),
                 Pulse(trunk.Head, new BoneOffset(new Vector3(-14, 0, 0)))]),
             Loop("Idle0", 2, Swing(trunk.Head, new(0, 18, 0))),
             Loop("Idle1", 1.6f, Swing(trunk.Head, new(0, 0, 16))),
-            Loop("Idle2", 0.9f, limbs.Claws.SelectMany((claw, i) => claw.Sway(Landed with { Lunge = 0.05f }, i * 0.5f))),
+            Loop("Idle2", 0.9f, limbs.Claws.SelectMany((claw, i) => claw.Sway(Landed, i * 0.5f))),
             Loop("Idle3", 0.8f, limbs.Feel(2.5f)),
         ];
     }

@@ -38,11 +38,15 @@ public record ShrimpPlan : SwimmerPlan
             Loop("Walk", 0.5f, [.. limbs.Legs.Select((leg, i) => Step(leg, 24, 14, AlternatingLag(i))), .. fidgeting]),
             Loop("Swim", Stroke.Seconds, [
                 .. clips.Spine(1), .. limbs.Paddle, .. own, .. limbs.Claws.SelectMany(claw => claw.Sway(Streamlined))]),
-            Once("OpenMouth", SwimClips.OpenMouthSeconds, [.. clips.Gape(1), .. limbs.Claws.SelectMany(claw => claw.Snap)]));
+            Once("OpenMouth", SwimClips.OpenMouthSeconds,
+                [.. clips.Gape(1), .. limbs.Claws.SelectMany(claw => claw.Snap)]));
         body.Clips.AddRange(OwnClips(trunk, limbs));
         trunk.StandAt(Clearance);
         if (limbs.Claws is [_, var right])
-            body.Landmarks = body.Landmarks with { Mouth = Vector3.Lerp(body.Landmarks.Mouth, right.Grip with { X = 0 }, 0.5f) };
+        {
+            var betweenClaws = right.Grip with { X = 0 };
+            body.Landmarks = body.Landmarks with { Mouth = (body.Landmarks.Mouth + betweenClaws) / 2 };
+        }
     }
 
     /// <summary>Returns how those parts move while it rests or swims.</summary>
@@ -58,5 +62,5 @@ public sealed record ShrimpLimbs(Bone[] Legs, Bone[][] Feelers, Claw[] Claws)
     public IEnumerable<BoneTrack> Paddle => Legs.Select((leg, i) => Step(leg, 30, 0, i / 2 * 0.15f));
 
     public IEnumerable<BoneTrack> Feel(float effort) => Feelers.SelectMany(feeler => Wave(
-        feeler, new Vector3(3, 4, 0) * effort, new Vector3(6, 10, 0) * effort, waves: 0.4f, lag: feeler[0].Side * 0.2f));
+        feeler, new Vector3(3, 4, 0) * effort, new Vector3(6, 10, 0) * effort, 0.4f, lag: feeler[0].Side * 0.2f));
 }

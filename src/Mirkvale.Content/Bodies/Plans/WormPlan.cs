@@ -43,7 +43,8 @@ public sealed record WormPlan : SwimmerPlan
 
     private void AddSucker(BodyBuilder body, Bone bone, Vector3 at, float pitch)
     {
-        Vector2[] outline = [new(0.5f, -0.5f), new(0.95f, 0.1f), new(1, 0.4f), new(0.8f, 0.55f), new(0.6f, 0.35f), new(0, 0.25f)];
+        Vector2[] outline =
+            [new(0.5f, -0.5f), new(0.95f, 0.1f), new(1, 0.4f), new(0.8f, 0.55f), new(0.6f, 0.35f), new(0, 0.25f)];
         new Lathe(outline, (_, along) => Lips.Shaded(along > 0.7f ? 0.2f : 1))
         {
             Placement = Transform.Compose(at, Quaternion.Euler(pitch, 0, 0), new Vector3(SuckerRadius)),
