@@ -2,6 +2,7 @@ using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
 using Mirkvale.Game.Match;
+using Mirkvale.Game.Skills;
 using Mirkvale.Net;
 
 namespace Mirkvale.Tests.Fixtures;
@@ -80,6 +81,7 @@ internal sealed class Pond : IDisposable
         var match = new SceneObject("Match");
         match.Add<NetObject>();
         match.Add<TopRankInfo>();
+        match.Add<StatusEffectManager>();
         foreach (var owner in Enum.GetValues<TeamFlag.FlagState>())
         {
             var flag = new SceneObject($"{owner}") { Transform = { Position = At(100 * ((int)owner + 1)) } };

@@ -5,6 +5,7 @@ using Mirkvale.Content.Maps;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Player;
+using Mirkvale.Game.Skills;
 using Mirkvale.Game.World;
 using Mirkvale.Net;
 
@@ -73,6 +74,7 @@ public sealed class TestReef : IDisposable
         GameContent.Install(node.Peer);
         new SceneObject("Network").Add(MatchAssets.NewManager());
         new SceneObject("Map").Add<Map>();
+        new SceneObject("Status effects").Add<StatusEffectManager>();
         Seascape.Build();
         foreach (var path in node.Peer.Resources.Paths("Creatures").Concat(node.Peer.Resources.Paths(FoodTemplates.Folder)))
             NetClient.Current.AddTemplate(Path.GetFileName(path), () => Resources.Require<SceneObject>(path));

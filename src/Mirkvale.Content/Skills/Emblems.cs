@@ -52,8 +52,8 @@ internal static class Emblems
         Emblem.Snowflake => (Line((0, 0), (0, 0.88f)) | Line((0, 0.45f), (0.24f, 0.68f)).Mirrored()).Grown(-0.04f).Repeated(6),
         Emblem.Sonar => (Circle(0, 0, 0.22f) | (Circle(0, 0, 0.58f).Outlined() | Circle(0, 0, 1).Outlined()
             | Circle(0, 0, 1.42f).Outlined()) & Polygon((0, 0), (2, 1.5f), (2, -1.5f))).Moved(-0.65f, 0),
-        Emblem.Splat => Circle(0, 0, 0.5f) | Drop.Scaled(0.45f).Turned(180).Moved(0, 0.62f).Repeated(5)
-            | Circle(0, -0.8f, 0.1f).Repeated(5),
+        Emblem.Splat => Circle(0, 0, 0.5f) | Drop.Scaled(0.36f).Turned(180).Moved(0, 0.62f).Repeated(7)
+            | Circle(0, -0.95f, 0.09f).Repeated(7),
         Emblem.Star => Rays(5, 0.88f, 0.28f).Grown(0.05f),
         Emblem.Tide => Cross.Scaled(0.58f).Moved(0, 0.45f) | Wave.Moved(0, -0.28f) | Wave.Scaled(0.75f).Moved(0, -0.68f),
         Emblem.Urchin => Circle(0, 0, 0.4f) | Rays(11, 1, 0.15f),

@@ -8,7 +8,7 @@ namespace Mirkvale.Content.Skills;
 // What stays on a creature for as long as an effect lasts.
 internal sealed partial class SkillEffects
 {
-    private static readonly EmitterShape AlongBody = EmitterShape.Box(new Vector3(0.9f, 0.7f, 1.9f));
+    private static readonly EmitterShape AlongBody = EmitterShape.Box(new Vector3(1.2f, 0.9f, 2));
 
     private void AddAura(SceneObject effect) => _ = Look.Aura switch
     {
@@ -27,7 +27,7 @@ internal sealed partial class SkillEffects
     };
 
     private ParticleSettings Drifting(float buoyancy) =>
-        Motes(20) with { Shape = AlongBody, Speed = 0.2f, Buoyancy = buoyancy, FollowsEmitter = true };
+        Motes(24) with { Shape = AlongBody, Size = new(0.3f, 0.55f), Speed = 0.2f, Buoyancy = buoyancy, FollowsEmitter = true };
 
     private SceneObject Glowing(SceneObject effect) => effect.WithLayer(
         Dot,

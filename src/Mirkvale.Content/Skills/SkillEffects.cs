@@ -16,6 +16,9 @@ internal sealed partial class SkillEffects(SkillData skill)
     private static readonly Curve Swelling = new((0, 0.1f), (0.3f, 0.7f), (1, 1));
     private static readonly Curve Shrinking = new((0, 1), (1, 0.1f));
 
+    private static readonly Texture Ribbon =
+        PaintedTexture.From("Ribbon", 2, 32, uv => Colour.White with { A = MathF.Pow(MathF.Sin(MathF.PI * uv.Y), 2) });
+
     private SkillLook Look => skill.Look;
 
     private Texture Mote => SkillPictures.Mote(Look.Mote);
@@ -90,9 +93,9 @@ internal sealed partial class SkillEffects(SkillData skill)
         projectile.WithLayer(Dot, Core(Look.Colour, 1.7f), Blending.Additive).WithLayer(Mote, Motes(36));
         _ = flight switch
         {
-            Flight.Bolt => Trailing(projectile, width: 0.5f, seconds: 0.3f)
+            Flight.Bolt => Trailing(projectile, width: 0.7f, seconds: 0.3f)
                 .WithLayer(Spark, Core(Colour.White, 1.5f) with { Spin = 500 }, Blending.Additive),
-            Flight.Orb => Trailing(projectile, width: 0.25f, seconds: 0.2f)
+            Flight.Orb => Trailing(projectile, width: 0.4f, seconds: 0.2f)
                 .WithLayer(Bubble, Core(Look.Pale, 0.9f))
                 .WithLayer(Dot, Core(Look.Pale, 0.8f)),
             Flight.Cloud => projectile
@@ -110,7 +113,7 @@ internal sealed partial class SkillEffects(SkillData skill)
             Width = width,
             Lifetime = seconds,
             ColourOverLife = new Gradient((0, Look.Pale), (0.3f, Look.Colour), (1, Look.Colour with { A = 0 })),
-            SharedMaterial = new Material("Trail", Shaders.Unlit) { Blending = Blending.Additive },
+            SharedMaterial = new Material("Trail", Shaders.Unlit) { MainTexture = Ribbon, Blending = Blending.Additive },
         });
         return effect;
     }

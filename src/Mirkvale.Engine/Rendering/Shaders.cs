@@ -30,7 +30,7 @@ public static class Shaders
     /// <summary>No lighting: particles, trails, markers.</summary>
     public const string Unlit = "Unlit";
 
-    /// <summary>A shimmering ghost of the body, as visible as <see cref="Fade"/> says.</summary>
+    /// <summary>The body at a <see cref="Fade"/> of 0, and a shimmering ghost of it at 1.</summary>
     public const string Camouflage = "Camouflage";
 
     /// <summary>

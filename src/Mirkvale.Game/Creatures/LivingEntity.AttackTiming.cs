@@ -9,16 +9,23 @@ public partial class LivingEntity
     private const float SeizingRange = 2.3f;
     private const float WoundingRangeSquared = 1.9f;
 
+    private const float FarthestSkill = 20;
+    private const float SecondsBetweenSkills = 1.2f;
+
     /// <summary>The ranges above suit a mouth this far from the body's middle.</summary>
     private const float UsualSnout = 1;
 
     /// <summary>Seconds of hunting since it last started or released an attack.</summary>
     private float aidc;
 
+    /// <summary>Seconds of hunting by a species' own rule since it last tried its skills.</summary>
+    private float _ownHuntSeconds;
+
     /// <summary>Seizes the target every few seconds, and wounds it once the mouth is on it.</summary>
     protected virtual void FinalEatingBehaviour(Food? food, float distance, float currentAngle, float attackAngle)
     {
         aidc += Time.Delta;
+        _ownHuntSeconds = 0;
         if (Chance(20))
             return;
 
@@ -32,12 +39,24 @@ public partial class LivingEntity
             if (gap < SeizingRange && (currentAngle < 2 * attackAngle || Chance(10)))
                 AttackInReach(gap);
         }
-        else if (distance is > 5 and < 20 && aidc > 1.2f)
+        else if (distance is > 5 and < FarthestSkill && aidc > SecondsBetweenSkills)
         {
             aidc = 0;
             if (TargetToEat is LivingEntity creature && ConfirmEnemy(creature))
                 AISkill(creature);
         }
+    }
+
+    /// <summary>A species with an attack rule of its own never comes to the skills above, so it tries them here.</summary>
+    private void UseSkillsInOwnHunt()
+    {
+        _ownHuntSeconds += Time.Delta;
+        if (_ownHuntSeconds <= SecondsBetweenSkills || !IsServerAI)
+            return;
+
+        _ownHuntSeconds = 0;
+        if (TargetToEat is LivingEntity { IsAliveInPlay: true } foe && !IsTeamMateOf(foe) && DistanceTo(foe) < FarthestSkill)
+            AISkill(foe);
     }
 
     private void AttackInReach(float gap)

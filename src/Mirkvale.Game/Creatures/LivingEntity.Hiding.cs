@@ -26,8 +26,12 @@ public partial class LivingEntity
             renderer.SceneObject.Active = false;
         SetPresent(false);
         netPlayer?.hpBar?.Transform.Position += HealthBarStowage;
-        if (netPlayer is not null && MobileCtrLib.Instance?.UITarget?.netPlayer?.playerId == netPlayer.playerId)
+        if (IsInTargetPanel)
+        {
+            MobileCtrLib.Instance?.ClearTmpTargetBuffs();
             CallAfter(SelectionSecondsAfterDeath, AutoClear);
+        }
+
         StopTrail();
         DropSkillEffects();
     }
@@ -42,6 +46,7 @@ public partial class LivingEntity
         }
 
         SetPresent(true);
+        ClearSkillPanel();
         if (!isAI)
             Get<PlayerController>()?.SetFollowCam(false);
     }

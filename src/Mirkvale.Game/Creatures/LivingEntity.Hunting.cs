@@ -118,6 +118,7 @@ public partial class LivingEntity
         if (TargetToEat is not null)
         {
             EatTarget();
+            UseSkillsInOwnHunt();
             return;
         }
 

@@ -54,7 +54,7 @@ public partial class LivingEntity
         DamageStat = DamageStatBK = a;
         DefenseStat = DefenseStatBK = d;
         Dead = dd;
-        tmpBuff.Clear();
+        ResetSkillHud();
     }
 
     /// <summary>The server's answer to a death.</summary>

@@ -76,6 +76,8 @@ public partial class LivingEntity
         if (attacker?.Get<LivingEntity>() is not { } caster || caster.SkillOf(key) is not { } skill)
             return;
 
+        if (caster.IsMyPlayer)
+            caster.ShowOwnCoolDown(skill);
         skill.beginEffects?.Instantiate(Transform).Get<SkillCastEffect>()?.FXInit(skill.lifeTime);
         if (taker?.Get<LivingEntity>() is not { } target)
             return;
@@ -103,7 +105,7 @@ public partial class LivingEntity
     {
         yield return Wait.Seconds(wait);
         if (takerLE.Exists())
-            takerLE.MarkBuff(sk);
+            takerLE.ShowBuff(sk);
     }
 
     private void MarkBuff(SkillConfig skill)
@@ -118,12 +120,5 @@ public partial class LivingEntity
     {
         foreach (var effect in SceneObject.GetAllInChildren<AutoRT>(includeInactive: true))
             effect.SceneObject.Destroy();
-    }
-
-    [ClientCall]
-    public void RpcCanUse(string skey)
-    {
-        if (!Remote().Sent(skey) && IsMyPlayer && SkillOf(skey) is not null)
-            sklist[skey] = true;
     }
 }

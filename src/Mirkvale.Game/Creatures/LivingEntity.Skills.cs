@@ -45,7 +45,7 @@ public partial class LivingEntity
         if (SkillOf(key) is not { } skill || !sklist[key])
             return;
 
-        var aim = skill.targetType == SkillTargetType.Enemy || Suits(skill, takerLE) ? takerLE : this;
+        var aim = AimOf(skill, takerLE);
         if (!CanHit(skill, aim))
             return;
 
@@ -68,6 +68,8 @@ public partial class LivingEntity
     {
         foreach (var skill in skConfig)
             sklist.TryAdd(skill.skillKName, true);
+        if (IsMyPlayer)
+            BindSkillButtons();
     }
 
     /// <summary>Null unless the key is one of its own skills.</summary>
@@ -80,6 +82,10 @@ public partial class LivingEntity
         SkillTargetType.Enemy => taker.Team != Team,
         _ => taker == this && !skill.isGroup,
     };
+
+    /// <summary>A skill that helps turns back on its caster when it is aimed at someone it is not for.</summary>
+    private LivingEntity AimOf(SkillConfig skill, LivingEntity chosen) =>
+        skill.targetType == SkillTargetType.Enemy || Suits(skill, chosen) ? chosen : this;
 
     private bool IsInRange(SkillConfig skill, LivingEntity taker) => DistanceTo(taker) <= skill.targetRange;
 

@@ -8,15 +8,21 @@ public partial class LivingEntity
     [ClientCall]
     public void RpcIsStun(NetObject? dealer, NetObject? taker, int s)
     {
-        if (!Remote().Sent(dealer, taker, s))
-            ClientCopyOf(taker)?.Stunned = s == 1;
+        if (Remote().Sent(dealer, taker, s) || ClientCopyOf(taker) is not { } creature)
+            return;
+
+        creature.Stunned = s == 1;
+        creature.ShowRestraints();
     }
 
     [ClientCall]
     public void RpcIsPalsy(NetObject? dealer, NetObject? taker, int s)
     {
-        if (!Remote().Sent(dealer, taker, s))
-            ClientCopyOf(taker)?.Palsyed = s == 1;
+        if (Remote().Sent(dealer, taker, s) || ClientCopyOf(taker) is not { } creature)
+            return;
+
+        creature.Palsyed = s == 1;
+        creature.ShowRestraints();
     }
 
     [ClientCall]

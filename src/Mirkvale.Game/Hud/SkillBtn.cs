@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Rendering;
 using Mirkvale.Engine.Ui;
 
 namespace Mirkvale.Game.Hud;
@@ -6,6 +7,7 @@ namespace Mirkvale.Game.Hud;
 public sealed class SkillBtn : Component
 {
     private Routine? _currentRoutine;
+    private Action? _use;
 
     public Label? skCoolDownText { get; set; }
 
@@ -18,6 +20,15 @@ public sealed class SkillBtn : Component
 
     /// <summary>A cooldown is running.</summary>
     public bool isStart => _currentRoutine is { IsRunning: true };
+
+    /// <summary>Gives the slot to a skill, in place of any earlier one.</summary>
+    public void Bind(Sprite? icon, Action use)
+    {
+        skBtn.Clicked -= _use;
+        skBtn.Clicked += _use = use;
+        skCoolDownImage?.Sprite = icon;
+        skBgImage?.Sprite = icon;
+    }
 
     /// <summary>The button stays unusable until the server frees the skill.</summary>
     public void CoolDownStart(float d)

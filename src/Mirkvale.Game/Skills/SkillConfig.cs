@@ -1,4 +1,5 @@
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Hud;
 
 namespace Mirkvale.Game.Skills;
 
@@ -61,6 +62,11 @@ public sealed class SkillConfig
 
     /// <summary>Shows a buff icon, and its impact replaces its previous one.</summary>
     public bool SkillAtHPBar { get; set; }
+
+    /// <summary>The HUD button that the local player's creature has bound it to.</summary>
+    public SkillBtn? bindBtn { get => field.OrNull(); set; }
+
+    public bool IsForAllFriends => isGroup && targetType == SkillTargetType.Friend;
 
     /// <summary>Whether a damage skill's extra effect is one that exists; with any other it does nothing at all.</summary>
     public bool HasWorkingExtra =>

@@ -46,6 +46,8 @@ public sealed class HeroTests
         using var reef = new TestReef();
         var creature = reef.AddAI(hero, team: 0, reef.At(0, 2, 0));
         var foe = reef.AddDummy(Sparring, team: 1, reef.At(0, 1, 5));
+        // Its bite is on trial, and a skill's wound would pass for one.
+        creature.sklist.Clear();
         var hasWounded = false;
         foe.OnTakeDamage += (_, attacker, _) => hasWounded |= attacker == creature;
 

@@ -52,7 +52,6 @@ public sealed class RenderingTests : IDisposable
         foreach (var shader in shaders)
         {
             sheet.SharedMaterial = new Material(shader, shader) { MainTexture = white, Colour = Red };
-            sheet.Overrides.Set(Shaders.Fade, 1);
             Assert.True(IsRed(window.Capture(_peer.Peer, Size, Size)[Size * 5 / 8, Size * 3 / 8]), shader);
         }
 

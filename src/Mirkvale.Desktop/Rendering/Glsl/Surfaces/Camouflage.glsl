@@ -8,6 +8,6 @@ void main() {
     float shimmer = texture(ripples, (position.xz + position.y + n.xy) * 0.2).r;
     vec3 body = toLinear(paint().rgb) * (ambient(n) + sunColour * saturate(dot(n, toSun)));
     vec3 ghost = brightColour * (0.5 + edge + shimmer);
-    float presence = saturate(fade);
+    float presence = 1.0 - saturate(fade);
     show(toneCurve(mix(ghost, body, presence)), mix(0.04 + 0.4 * edge + 0.15 * shimmer, 1.0, presence));
 }
