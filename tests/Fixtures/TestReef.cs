@@ -2,6 +2,7 @@ using Mirkvale.Content;
 using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Foods;
 using Mirkvale.Content.Maps;
+using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Player;
@@ -40,11 +41,12 @@ public sealed class TestReef : IDisposable
         Enter(species, team, position, isAI: false, server => server.Spawn);
 
     /// <summary>Joins a client whose creature the test steers itself, and returns that client's copy.</summary>
-    public (TestNode Client, LivingEntity Creature) AddPlayer(string species, int team, Vector3 position)
+    /// <param name="hasHud">Leaves the steering to the player's controls, which the test works instead.</param>
+    public (TestNode Client, LivingEntity Creature) AddPlayer(string species, int team, Vector3 position, bool hasHud = false)
     {
-        var client = Network.Join();
+        var client = Network.Join(hasHud ? _ => MatchHud.Build() : null);
         Enter(species, team, position, isAI: false, server => made => server.SpawnPlayer(server.Connections[^1], made));
-        client.Do(() => client.Player.Get<PlayerController>()?.Enabled = false);
+        client.Do(() => client.Player.Get<PlayerController>()?.Enabled = hasHud);
         return (client, client.Player.Require<LivingEntity>());
     }
 

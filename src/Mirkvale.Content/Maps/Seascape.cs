@@ -26,7 +26,7 @@ public sealed partial class Seascape
     private Seascape(string name)
     {
         (Name, Seed) = (name, RandomSource.SeedOf(name));
-        Plan = DataFiles.Read<SeascapePlan>($"{Folder}/{name}.json");
+        Plan = PlanOf(name);
         var lanes = new Routes(Plan.Layout.Lanes);
         Ground = new Heightfield(new Landform(Plan, lanes, Seed), Size);
         Props = new PropPlacer(Plan, Ground, Seed).Place();
@@ -69,6 +69,9 @@ public sealed partial class Seascape
     internal Prop[] Props { get; }
 
     internal Garden Garden => _garden.Value;
+
+    /// <summary>Reads a map's plan without shaping its land.</summary>
+    public static SeascapePlan PlanOf(string sceneName) => DataFiles.Read<SeascapePlan>($"{Folder}/{sceneName}.json");
 
     public static Seascape Of(string sceneName) =>
         Loaded.GetOrAdd(sceneName, name => new Lazy<Seascape>(() => new Seascape(name))).Value;

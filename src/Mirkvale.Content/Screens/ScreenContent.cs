@@ -1,4 +1,5 @@
 using Mirkvale.Content.Loading;
+using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.Presentation;
@@ -12,6 +13,7 @@ public static class ScreenContent
     {
         TextFiles.Install();
         peer.Resources.Add(MessageLayer.Path, MessageLayer.Build);
+        peer.Resources.Add(WorldMarks.BubblePath, WorldMarks.BuildBubble);
         if (!peer.IsHeadless)
             UiSystem.Current.Clicked += static _ =>
                 Audiomanager.Instance?.PlaySoundEffectR(SoundEffects.Click.Name, 1, false, raw: true);

@@ -5,7 +5,9 @@ namespace Mirkvale.Game.Presentation;
 public readonly record struct MapLook(int Index, float HeightDensity)
 {
     /// <summary>That of the loaded scene; null when it is not a map.</summary>
-    public static MapLook? Current => Scene.Name switch
+    public static MapLook? Current => Of(Scene.Name);
+
+    public static MapLook? Of(string sceneName) => sceneName switch
     {
         "River map" => new(0, 0.1f),
         "Beta map" => new(1, 0.1f),
