@@ -44,7 +44,7 @@ public sealed class TestReef : IDisposable
     /// <param name="hasHud">Leaves the steering to the player's controls, which the test works instead.</param>
     public (TestNode Client, LivingEntity Creature) AddPlayer(string species, int team, Vector3 position, bool hasHud = false)
     {
-        var client = Network.Join(hasHud ? _ => MatchHud.Build() : null);
+        var client = Network.Join(hasHud ? _ => MatchHud.Build(Seascape) : null);
         Enter(species, team, position, isAI: false, server => made => server.SpawnPlayer(server.Connections[^1], made));
         client.Do(() => client.Player.Get<PlayerController>()?.Enabled = hasHud);
         return (client, client.Player.Require<LivingEntity>());

@@ -1,4 +1,5 @@
 using Mirkvale.Content.Maps;
+using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.World;
@@ -21,6 +22,8 @@ internal static class MapScene
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
+        if (!Peer.Current.IsHeadless)
+            MatchHud.Build(seascape);
     }
 
     private static Map AddMap()

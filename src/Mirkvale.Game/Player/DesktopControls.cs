@@ -1,7 +1,6 @@
 using Mirkvale.Engine.Input;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.FrontEnd;
-using Mirkvale.Game.Lobby;
 using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Game.Player;
@@ -25,7 +24,6 @@ public sealed class DesktopControls : Component
     private bool _isAttacking;
     private bool _isSprinting;
     private bool _isLooking;
-    private bool _wantsScores;
 
     /// <summary>Before the player controller.</summary>
     protected override int StepOrder => -10;
@@ -52,7 +50,6 @@ public sealed class DesktopControls : Component
             hud.OnQuickMove(_isSprinting ? ButtonState.Pressed : ButtonState.Released);
         if (Changes(ref _isLooking, isPlaying && mouse.IsHeld(MouseButton.Right)))
             hud.OnLook(_isLooking);
-        _wantsScores = keys.WasPressed(Key.Escape) && !isPanelOpen;
         if (keys.WasPressed(PauseKey) && (hud.isPause || !isPanelOpen))
             hud.OnPauseClick();
         if (!isPlaying || player is null)
@@ -61,13 +58,6 @@ public sealed class DesktopControls : Component
         FeedSteering(player.CurrentLivingEntity, hasMouse ? mouse.Motion * MouseGain : default, hud.Look);
         FeedSelection(player, hasMouse);
         FeedSkills(hud);
-    }
-
-    /// <summary>This late, so that the key which opens the scoreboard does not close it as well.</summary>
-    protected override void OnAfterFrame()
-    {
-        if (_wantsScores)
-            RoomUI.BesideHud?.OverUINode?.Active = true;
     }
 
     protected override void OnDisabled() => Mouse.Current.IsCaptured = false;

@@ -53,7 +53,7 @@ internal static class HudSamples
         var reef = Seascape.Of("Alpha map");
         reef.Build();
         new SceneObject("Network").Add(MatchAssets.NewManager());
-        var hud = MatchHud.Build();
+        var hud = MatchHud.Build(reef);
         var own = Place("TigerShark", NetworkRoomPlayer.BlueTeam, new(0, 3, -8), hasBar: false);
         own.SceneObject.Add<PlayerController>();
         Place("HammerheadShark", NetworkRoomPlayer.BlueTeam, new(-9, 5, 12), hasBar: true);

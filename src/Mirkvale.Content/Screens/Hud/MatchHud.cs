@@ -6,6 +6,7 @@ using Mirkvale.Engine.Audio;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Player;
 using Mirkvale.Game.Presentation;
+using Mirkvale.Game.World;
 
 namespace Mirkvale.Content.Screens.Hud;
 
@@ -15,8 +16,11 @@ public static class MatchHud
     /// <summary>Low enough behind the creature to show what is ahead, and farther back from a larger one.</summary>
     private static readonly Framing Chase = new(new(0, 0.8f, -1.9f), new(0, 0.4f, 2.4f), BodyShare: 0.2f, Growth: 0.8f);
 
+    /// <summary>From the middle flag to where the camera waits for a creature.</summary>
+    private static readonly Vector3 ViewpointOffset = new(-2, 3.5f, -8);
+
     /// <summary>Builds both into a map's scene. The HUD's parent is the place for the match's other screens.</summary>
-    public static MobileCtrLib Build()
+    public static MobileCtrLib Build(Seascape seascape)
     {
         var screen = Surfaces.NewScreen("Hud", Theme.HudLayer);
         screen.Transform.SetParent(new SceneObject("Screens").Transform);
@@ -39,13 +43,17 @@ public static class MatchHud
         screen.SceneObject.Add(hud);
         screen.SceneObject.Add<MobileTouchPadLib>();
         screen.SceneObject.Add<DesktopControls>();
-        AddCamera();
+        AddCamera(seascape);
         new SceneObject("Audio Wind").Add(new AudioSource { Clip = SoundEffects.Ambience, Loop = true }).Play();
         return hud;
     }
 
-    private static void AddCamera()
+    private static void AddCamera(Seascape seascape)
     {
+        var viewpoint = new SceneObject("Viewpoint").Transform;
+        viewpoint.SetPose(seascape.Flags[1].Centre + ViewpointOffset, Quaternion.Euler(4, 0, 0));
+        Map.Instance?.StartCameraRoot ??= viewpoint;
+
         var camera = new SceneObject("Game Camera");
         camera.Add<Camera>();
         camera.Add<AudioListener>();

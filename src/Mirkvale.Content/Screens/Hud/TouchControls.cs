@@ -15,7 +15,7 @@ internal static class TouchControls
     private static readonly Colour Face = Theme.Abyss.Faded(0.5f);
 
     private static readonly (string Key, string Deed)[] Hints =
-        [("W S", "hint_swim"), ("A D", "hint_turn"), ("E", "hint_target"), ("Alt", "hint_pointer"), ("Esc", "hint_scores")];
+        [("W S", "hint_swim"), ("A D", "hint_turn"), ("E", "hint_target"), ("Alt", "hint_pointer")];
 
     public static void Add(Widget layer, MobileCtrLib hud)
     {
