@@ -10,13 +10,16 @@ namespace Mirkvale.Tests.Content.Bodies;
 
 public sealed class BodyTests
 {
-    public static TheoryData<string> Names => [.. Species.All.Select(known => known.Name), nameof(FoodModels.Shrimp)];
+    private static readonly Body[] Foods = [FoodModels.Shrimp, FoodModels.Insect];
+
+    public static TheoryData<string> Names =>
+        [.. Species.All.Select(known => known.Name), .. Foods.Select(food => food.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]
     public void EverySpeciesHasSoundMeshesWithinTheBudgetAndClipsForItsOwnBones(string species)
     {
-        var body = species == nameof(FoodModels.Shrimp) ? FoodModels.Shrimp : Species.Named(species).Body;
+        var body = Array.Find(Foods, food => food.Name == species) ?? Species.Named(species).Body;
 
         AssertSound(body, body.Mesh, maxTriangles: 3600);
         AssertSound(body, body.FarMesh, maxTriangles: 900);
