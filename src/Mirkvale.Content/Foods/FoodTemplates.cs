@@ -1,5 +1,6 @@
 using Mirkvale.Content.Effects;
 using Mirkvale.Engine.Physics;
+using Mirkvale.Game.Abilities;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
 using Mirkvale.Net;
@@ -24,6 +25,7 @@ public static class FoodTemplates
         Add("Meat", food => Loose(food, new Meat(), FoodModels.Meat, 0.7f).Tag = Tags.Meat);
         Add("BigMeat", food => Loose(food, new Meat { EXTRAFOODVALUE = 3 }, FoodModels.Meat, 1.2f).Tag = Tags.Meat);
         Add("MechanicalMeat", food => Loose(food, new Meat(), FoodModels.MechanicalMeat, 0.7f));
+        resources.Add(Bloodthirst.TornMeat, () => Named("Meat"));
         Add("Bone", food => Loose(food, new Bone { Skin = ActiveThing.SkinType.Plate }, FoodModels.Bone, 0.8f));
         Add("Sardine", food => Loose(food, new Sardine { CanBeSuckedIn = true }, FoodModels.Sardine, 0.3f));
         Add("LightFood", food => Loose(food, new LightFood { CanBeSuckedIn = true }, FoodModels.LightFood, 0.6f));

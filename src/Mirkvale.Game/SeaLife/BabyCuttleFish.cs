@@ -1,0 +1,3 @@
+namespace Mirkvale.Game.SeaLife;
+
+public sealed class BabyCuttleFish : Baby;
