@@ -13,6 +13,9 @@ public sealed class Body
     private const float FarDetailDistance = 24;
     private const int PortraitSize = 192;
 
+    /// <summary>Hue, saturation and value: enough to tell two of a kind apart, and no more.</summary>
+    private static readonly Vector4 Individuality = new(0.03f, 0.15f, 0.12f, 0);
+
     public required string Name { get; init; }
 
     /// <summary>Parents come before their children.</summary>
@@ -55,6 +58,7 @@ public sealed class Body
     {
         var material = new Material(Name, Shaders.Creature) { MainTexture = Texture };
         material.Set(Shaders.Gloss, Gloss);
+        material.Set(Shaders.HueShiftRange, Individuality);
         Races?.ApplyTo(material);
         return material;
     }

@@ -7,7 +7,8 @@ namespace Mirkvale.Game.Fish;
 public abstract partial class BottomFeeder
 {
     private static readonly StraightLunge Pounce = new(
-        StalkDistance: 3, StalkAngle: 30, SwimChance: 60, TurnChance: 50, TurnDivisor: 5, LungeDistance: 3, Bites: true);
+        StalkDistance: 3, StalkAngle: 30, SwimChance: 60, TurnChance: 50, TurnDivisor: 5, LungeDistance: 3,
+        Bites: true);
 
     /// <summary>The percentage of its chances to bite that it thinks about at all.</summary>
     private static int Alertness =>

@@ -59,7 +59,9 @@ public abstract partial class BottomFeeder : FishCtr
         if (!Chance(chance))
             return;
 
-        var reach = state == State.Killing && TargetToEat is { } target ? 0.9f * DistanceTo(target) : Magnitude + 1.5f * Scale + 1;
+        var reach = state == State.Killing && TargetToEat is { } target
+            ? 0.9f * DistanceTo(target)
+            : Magnitude + 1.5f * Scale + 1;
         if (Casts.Ray(Position, Forward + 0.3f * Upward, reach, Layers.GroundMask, out var wall))
             WallNormalDodge.BearAway(this, wall.Normal, degrees);
     }

@@ -2,7 +2,9 @@ using Mirkvale.Game.Creatures;
 
 namespace Mirkvale.Game.Fish;
 
-/// <summary>A small fish that tags along with two friends, of its own kind or carps, and with one carp besides.</summary>
+/// <summary>
+/// A small fish that tags along with two friends, of its own kind or carps, and with one carp besides.
+/// </summary>
 public abstract class CarpFollower : FishCtr
 {
     private const float SecondsBetweenSearches = 5;

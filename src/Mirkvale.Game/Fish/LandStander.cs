@@ -51,7 +51,9 @@ public abstract class LandStander(FishCtr fish)
         model.LocalRotation = Quaternion.Blend(model.LocalRotation, Quaternion.Identity, share);
     }
 
-    /// <summary>Decides whether it stands. Call it after each physics step, on the copy that has the authority.</summary>
+    /// <summary>
+    /// Decides whether it stands. Call it after each physics step, on the copy that has the authority.
+    /// </summary>
     /// <param name="restless">Whether a creature other than the local player's keeps starting to move.</param>
     public void FeelForGround(bool restless = true)
     {

@@ -22,7 +22,8 @@ public static class Manoeuvres
             Vector3.SignedAngle(creature.Forward, creature.TargetRotation * Vector3.Forward, Vector3.Up);
 
         /// <summary>The wanted heading's yaw at another pitch, without roll.</summary>
-        public Quaternion HeadingPitched(float pitch) => Quaternion.Euler(pitch, creature.TargetRotation.EulerAngles.Y, 0);
+        public Quaternion HeadingPitched(float pitch) =>
+            Quaternion.Euler(pitch, creature.TargetRotation.EulerAngles.Y, 0);
 
         /// <summary>The wanted heading with degrees added to its pitch and yaw.</summary>
         public Quaternion HeadingTurnedBy(float pitch, float yaw) =>
@@ -35,14 +36,18 @@ public static class Manoeuvres
         public void RollUpright(float degreesPerSecond) => creature.TurnHeading(
             creature.UprightHeading, Time.Delta * degreesPerSecond * (creature.IsContolledExternaly ? 1 : 0.85f));
 
-        /// <summary>One frame of swaying from side to side, by so many degrees under a player and under the AI.</summary>
+        /// <summary>
+        /// One frame of swaying from side to side, by so many degrees under a player and under the AI.
+        /// </summary>
         public void Weave(float steered, float free)
         {
             var sway = (creature.IsContolledExternaly ? steered : free) * MathF.Cos(5 * Time.Now);
-            creature.BlendHeading(Quaternion.Euler(creature.TargetRotation.EulerAngles + Vector3.Up * sway), Time.Delta);
+            creature.BlendHeading(creature.HeadingTurnedBy(0, sway), Time.Delta);
         }
 
-        /// <summary>One frame of rolling into a turn to the right, and of keeping the wanted heading within reach.</summary>
+        /// <summary>
+        /// One frame of rolling into a turn to the right, and of keeping the wanted heading within reach.
+        /// </summary>
         public void Bank(float turn)
         {
             creature.BlendHeading(Quaternion.Euler(creature.TargetRotation.EulerAngles with { Z = -turn }), Time.Delta);
@@ -83,13 +88,17 @@ public static class Manoeuvres
         public void Propel(float thrust) =>
             creature.Body.AddRelativeForce(creature.GoVector * creature.Impulse(thrust), ForceMode.VelocityChange);
 
-        /// <summary>One physics step of turning the velocity onto the facing; backing, it eases towards a speed of 1.</summary>
+        /// <summary>
+        /// One physics step of turning the velocity onto the facing; backing, it eases towards a speed of 1.
+        /// </summary>
         public void KeepFromSliding() =>
             creature.Body.Velocity = creature.GoVector.Z < 0
                 ? Vector3.Blend(creature.Body.Velocity, -creature.Forward, Time.Step)
                 : Vector3.Blend(creature.Body.Velocity, creature.Forward * creature.Magnitude, 5 * Time.Step);
 
-        /// <summary>One physics step of steering by torque, with a strength for the facing and one for the roll.</summary>
+        /// <summary>
+        /// One physics step of steering by torque, with a strength for the facing and one for the roll.
+        /// </summary>
         public void Struggle(float turning, float rolling, float relaxation = 2)
         {
             creature.BlendHeading(creature.Body.Rotation, relaxation * Time.Step);

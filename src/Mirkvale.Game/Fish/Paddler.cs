@@ -2,7 +2,9 @@ using Mirkvale.Engine.Animation;
 
 namespace Mirkvale.Game.Fish;
 
-/// <summary>The land stander of sea turtles: thrust and turning come in strokes, in the water and on the beach.</summary>
+/// <summary>
+/// The land stander of sea turtles: thrust and turning come in strokes, in the water and on the beach.
+/// </summary>
 /// <param name="walkPace">How fast the walking clip plays without a sprint, before size slows it.</param>
 public sealed class Paddler(FishCtr fish, float walkPace) : LandStander(fish)
 {

@@ -3,7 +3,9 @@ using Mirkvale.Engine.Physics;
 
 namespace Mirkvale.Game.Fish;
 
-/// <summary>Rows with a clip for each side. Its thrust comes with their strokes, and the outer side beats faster.</summary>
+/// <summary>
+/// Rows with a clip for each side. Its thrust comes with their strokes, and the outer side beats faster.
+/// </summary>
 public sealed class Pliosaurus : Predator
 {
     private const string RightClip = "SwimRight";

@@ -22,12 +22,14 @@ public sealed class Waddler(FishCtr fish, Waddler.Gait gait) : LandStander(fish)
     private float RandomTime;
 
     /// <summary>Every clip that it may play.</summary>
-    public IEnumerable<string> Clips => [IdleOnLand, IdleInWater, gait.SprintInWater, .. Paced, .. gait.Fidgets ? Fidgets : []];
+    public IEnumerable<string> Clips =>
+        [IdleOnLand, IdleInWater, gait.SprintInWater, .. Paced, .. gait.Fidgets ? Fidgets : []];
 
     protected override float DragOnLand => 1;
 
     protected override GroundProbe Probe =>
-        new(Lift: 1, Reach: gait.Reach * Fish.Scale + gait.Slack, Rest: gait.Rest * Fish.Scale + gait.Slack, Press: 0.3f);
+        new(Lift: 1, Reach: gait.Reach * Fish.Scale + gait.Slack,
+            Rest: gait.Rest * Fish.Scale + gait.Slack, Press: 0.3f);
 
     protected override (string InWater, string OnLand) StrokeClips => (WalkInWater, WalkOnLand);
 
@@ -95,7 +97,8 @@ public sealed class Waddler(FishCtr fish, Waddler.Gait gait) : LandStander(fish)
             animation[clip]?.Speed = pace;
     }
 
-    protected override Quaternion Turned(Quaternion body) => Quaternion.Blend(body, Fish.TargetRotation, 5 * Time.Delta);
+    protected override Quaternion Turned(Quaternion body) =>
+        Quaternion.Blend(body, Fish.TargetRotation, 5 * Time.Delta);
 
     private void AnimateOnLand(AnimationPlayer animation)
     {

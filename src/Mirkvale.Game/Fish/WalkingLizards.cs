@@ -23,7 +23,8 @@ public sealed class Aigialosaurus : MarineLizardWalkable
 /// <summary>Lurks at the surface, fears nothing and snaps at anything.</summary>
 public sealed class DwarfCaiman : MarineLizardWalkable
 {
-    public override bool CanEatThisTing(ActiveThing? thing) => thing.Exists() && (!IsSameSpecies(thing) || Canibalistic);
+    public override bool CanEatThisTing(ActiveThing? thing) =>
+        thing.Exists() && (!IsSameSpecies(thing) || Canibalistic);
 
     public override bool ShouldGetScared(LivingEntity? other) => false;
 

@@ -76,7 +76,8 @@ public sealed class AirAndLandTests
 
         void Travel(Vector3 way, Func<bool> until) => reef.Network.RunUntil(() =>
         {
-            client.Do(() => (creature.TargetRotation, creature.IsSwimming) = (Quaternion.Look(way + Vector3.Down * 0.1f), true));
+            client.Do(() =>
+                (creature.TargetRotation, creature.IsSwimming) = (Quaternion.Look(way + Vector3.Down * 0.1f), true));
             return until();
         }, 60);
     }

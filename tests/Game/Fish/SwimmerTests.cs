@@ -28,7 +28,8 @@ public sealed class SwimmerTests : IDisposable
         var speed = pace * fish.mSpd;
 
         _reef.Server.Do(() =>
-            (fish.IsSwimming, fish.IsSprinting, fish.Body.Drag, fish.Body.Velocity) = (true, sprints, 0, fish.Forward * speed));
+            (fish.IsSwimming, fish.IsSprinting, fish.Body.Drag, fish.Body.Velocity) =
+                (true, sprints, 0, fish.Forward * speed));
         _reef.Network.RunFrames(3);
 
         Assert.Equal(1.25f * 0.005f * fish.mSpd * fish.TotalSpeedModfier * effort * 25, fish.Magnitude - speed, 0.005f);
@@ -95,7 +96,8 @@ public sealed class SwimmerTests : IDisposable
     [Fact]
     public void ABarbBefriendsCarpsButNoSturgeons()
     {
-        var (barb, carp, sturgeon) = (Dummy<Tigerbarb>("Tigerbarb"), Dummy<Carp>("Carp", 4), Dummy<Sturgeon>("Sturgeon", -4));
+        var barb = Dummy<Tigerbarb>("Tigerbarb");
+        var (carp, sturgeon) = (Dummy<Carp>("Carp", x: 4), Dummy<Sturgeon>("Sturgeon", x: -4));
 
         _reef.Server.Do(() =>
         {
@@ -128,7 +130,8 @@ public sealed class SwimmerTests : IDisposable
     public void AZombieEatsOnlyCandyAndKeepsItsCountWhenAnotherAppears()
     {
         var (client, zombie) = _reef.AddPlayer("Zombie", team: 0, _reef.At(0, 3, 0));
-        var (candy, lantern) = (_reef.AddFood("Toffee", _reef.At(0, 3, 2)), _reef.AddFood("LightFood", _reef.At(2, 3, 0)));
+        var candy = _reef.AddFood("Toffee", _reef.At(0, 3, 2));
+        var lantern = _reef.AddFood("LightFood", _reef.At(2, 3, 0));
         _reef.RunSeconds(0.2f);
 
         client.Do(() =>
