@@ -3,6 +3,7 @@ using Mirkvale.Bench;
 var groups = new Dictionary<string, Action<Figures>>
 {
     ["engine"] = EngineBench.Measure,
+    ["server"] = ServerBench.Measure,
     ["client"] = ClientBench.Measure,
 };
 

@@ -17,10 +17,10 @@ public sealed class TestMatch : IDisposable
     private TestMatch(int seed, MatchSettings settings, bool aiPlayers)
     {
         _settings = settings with { Registry = "registry.test", Secrets = new("the key", "user", "password") };
-        var servers = new ServerList(_settings.Secrets.Key, TimeProvider.System);
+        Servers = new ServerList(_settings.Secrets.Key, TimeProvider.System);
         Web = new FakeWeb(request => WebReply.Success(request.Form is { } form
-            ? RegistryJson.Write(new ApiData { code = servers.Report(form["action"], form["obData"]) })
-            : servers.ToJson()));
+            ? RegistryJson.Write(new ApiData { code = Servers.Report(form["action"], form["obData"]) })
+            : Servers.ToJson()));
         Network = new TestNetwork(Install, seed);
         if (!aiPlayers)
             Server.Peer.On(FramePhase.Input, () => State.JAINum = 0);
@@ -30,7 +30,10 @@ public sealed class TestMatch : IDisposable
 
     public TestNode Server => Network.Server;
 
-    /// <summary>The registry, which every peer shares.</summary>
+    /// <summary>The registry.</summary>
+    public ServerList Servers { get; }
+
+    /// <summary>Every peer's way to the registry.</summary>
     public FakeWeb Web { get; }
 
     public Seascape Seascape => Seascape.Of(_settings.Map);

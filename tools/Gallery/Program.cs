@@ -9,6 +9,7 @@ var subjects = new Dictionary<string, Action<Studio>>
     ["effects"] = EffectSheets.Draw,
     ["skills"] = SkillSheets.Draw,
     ["maps"] = MapSheets.Draw,
+    ["flags"] = FlagSheets.Draw,
 };
 
 if (args is not [var name, var folder, .. { Length: <= 1 } filter] || !subjects.TryGetValue(name, out var draw))

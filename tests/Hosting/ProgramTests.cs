@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Mirkvale.Content;
+using Mirkvale.Content.Match;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Match;
+using Mirkvale.Net;
+using Mirkvale.Net.Transports;
+
+namespace Mirkvale.Tests.Hosting;
+
+public class ProgramTests
+{
+    [Fact]
+    public async Task AServerIsListedTakesAPlayerOverUdpAndLeavesTheListWhenTerminated()
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, $$"""{ "key": "overridden", "password": "{{RunningProgram.Password}}" }""");
+        using var registry = new RunningProgram("registry --port 0");
+        var address = $"127.0.0.1:{await registry.Port()}";
+        using var server = new RunningProgram(
+            $"server --registry {address} --port 0 --id 7 --map \"river MAP\" --verbose --settings {file}", password: "");
+        await server.Port();
+        File.Delete(file);
+
+        var listed = Assert.Single(await List(address));
+        Assert.Equal(7, listed.mapSid);
+        JoinAndSpawn(listed, "River map");
+
+        server.Signal("TERM");
+        var (exitCode, log) = await server.End();
+        Assert.Equal(0, exitCode);
+        Assert.Contains("上报成功start", log);
+        Assert.All([RunningProgram.Key, RunningProgram.Username, RunningProgram.Password], secret => Assert.DoesNotContain(secret, log));
+        Assert.Empty(await List(address));
+        registry.Signal("TERM");
+        Assert.Equal((0, ""), await registry.End());
+    }
+
+    [Theory]
+    [InlineData("server --registry {0} --port 0 --map Moon", "Alpha map")]
+    [InlineData("server --registry {0}/path --port 0", "--registry")]
+    [InlineData("server --registry {0} --port 70000", "--port")]
+    [InlineData("server --registry {0} --port 0 --settings missing.json", "missing.json")]
+    [InlineData("server --registry {0} --port {1}", "listen")]
+    [InlineData("server --registry {0} --port 0", "cannot report to the registry")]
+    [InlineData("registry --port 0 --password x", "--password")]
+    public async Task AMistakeGetsOneLineAndAFailingExitCode(string arguments, string mentioned)
+    {
+        // Bound but not listening: nobody answers there, and nobody else can take the port.
+        using var silent = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        using var program = new RunningProgram(string.Format(
+            CultureInfo.InvariantCulture, arguments, silent.LocalEndPoint, ((IPEndPoint)taken.Client.LocalEndPoint!).Port));
+
+        var (exitCode, errors) = await program.End();
+        Assert.InRange(exitCode, 1, 2);
+        Assert.Contains(mentioned, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    private static async Task<List<MapServerData>> List(string registry)
+    {
+        using var web = new HttpClient();
+        return RegistryJson.Read<ApiData>(await web.GetStringAsync($"http://{registry}/?action=get")).mapObData!;
+    }
+
+    private static void JoinAndSpawn(MapServerData server, string map)
+    {
+        using var client = new TestPeer(headless: true);
+        client.Peer.Provide<ITransport>(new UdpTransport());
+        client.Peer.Provide(new MatchSettings
+        {
+            Secrets = new(RunningProgram.Key, RunningProgram.Username, RunningProgram.Password),
+        });
+        GameContent.Install(client.Peer);
+        var manager = MatchManager.Build();
+        manager.Address = manager.DeobString(server.mapIp);
+        manager.Port = int.Parse(manager.DeobString(server.mapPort), CultureInfo.InvariantCulture);
+        (manager.GoHero, manager.GoCheck) = ("TigerShark", 1);
+        manager.StartClient();
+        RunUntil(() => NetClient.Current.LocalPlayer?.Require<NetworkRoomPlayer>().playerId > 0);
+        Assert.Equal(map, Scene.Name);
+
+        var creature = NetClient.Current.LocalPlayer!.Require<LivingEntity>();
+        var flag = Scene.All<TeamFlag>().First(flag => flag.TeamToInt() == creature.Team);
+        creature.CmdFlagPoint(flag.Identity);
+        RunUntil(() => !creature.IsHidden && Vector3.Distance(creature.Position, flag.Transform.Position) < flag.FindRange);
+
+        void RunUntil(Func<bool> condition)
+        {
+            for (var frames = 0; !condition(); frames++)
+            {
+                Assert.True(frames < 3600, $"Still waiting. Logged: {string.Join(" | ", client.Complaints)}");
+                client.RunFrames();
+                Thread.Sleep(TimeSpan.FromSeconds(TestPeer.FrameSeconds));
+            }
+        }
+    }
+}

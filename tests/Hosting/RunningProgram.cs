@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Mirkvale.Tests.Hosting;
+
+/// <summary>The built program in a process of its own, without a display.</summary>
+internal sealed class RunningProgram : IDisposable
+{
+    public const string Key = "a key for the tests";
+    public const string Username = "tester";
+    public const string Password = "s3cret word";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+    private readonly Task<string> _errors;
+
+    public RunningProgram(string arguments, string password = Password)
+    {
+        _process = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "mirkvale"), arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = null,
+                ["XDG_DATA_HOME"] = Path.Combine(AppContext.BaseDirectory, "no data"),
+                ["MIRKVALE_KEY"] = Key,
+                ["MIRKVALE_USERNAME"] = Username,
+                ["MIRKVALE_PASSWORD"] = password,
+            },
+        })!;
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Waits for the line that says where it listens.</summary>
+    public async Task<int> Port()
+    {
+        var line = await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience)
+            ?? throw new InvalidOperationException($"The program ended: {await _errors}");
+        return int.Parse(line.Split(':')[^1], CultureInfo.InvariantCulture);
+    }
+
+    public async Task<(int ExitCode, string Errors)> End()
+    {
+        await _process.WaitForExitAsync().WaitAsync(Patience);
+        return (_process.ExitCode, await _errors);
+    }
+
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {_process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.Dispose();
+    }
+}
