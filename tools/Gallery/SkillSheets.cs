@@ -44,7 +44,7 @@ internal static class SkillSheets
         var reef = Seascape.Of("Alpha map");
         reef.Build();
         var place = reef.Flags[1].Centre + new Vector3(0, 4, -6);
-        new SceneObject("Camera").Add(new Camera { FieldOfView = 40 }).Transform.Position = place + new Vector3(0, 0, -7);
+        new SceneObject("Camera").Add(new Camera { FieldOfView = 40 }).Transform.Position = place + Vector3.Back * 7;
         foreach (var side in (int[])[-1, 1])
         {
             var stand = new SceneObject("Stand");

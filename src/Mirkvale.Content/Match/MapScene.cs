@@ -2,6 +2,7 @@ using Mirkvale.Content.Maps;
 using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Match;
+using Mirkvale.Game.Skills;
 using Mirkvale.Game.World;
 using Mirkvale.Net;
 
@@ -38,5 +39,6 @@ internal static class MapScene
         var match = new SceneObject("Match");
         match.Add<NetObject>();
         match.Add<TopRankInfo>();
+        match.Add<StatusEffectManager>();
     }
 }

@@ -18,6 +18,8 @@ public sealed record SkillData(
     bool Area = false,
     SkillExtra? Extra = null)
 {
+    private bool Lasts => Extra is not null || Type is not (SkillType.DamageBuff or SkillType.IncreaseHealth);
+
     /// <summary>The rules of the skill, without its picture and effects.</summary>
     public SkillConfig ToConfig() => new()
     {
@@ -49,8 +51,7 @@ public sealed record SkillData(
             ("range", $"must be above 0 and within a projectile's reach of {SkillProjectile.Reach}"),
         { Type: SkillType.DamageBuff, Extra: not null } when !ToConfig().HasWorkingExtra =>
             ("extra.type", "would cancel the damage and do nothing itself"),
-        { LifeTime: <= 0 } and ({ Extra: not null } or { Type: not (SkillType.DamageBuff or SkillType.IncreaseHealth) }) =>
-            ("lifeTime", "must be above 0 for an effect that lasts"),
+        { LifeTime: <= 0 } when Lasts => ("lifeTime", "must be above 0 for an effect that lasts"),
         _ => null,
     };
 }

@@ -18,7 +18,8 @@ internal sealed partial class SkillEffects
         Aura.Shell => Orbit(effect, count: 3, radius: 1.15f, height: 0, rate: 110)
             .WithLayer(Bubble, Core(Look.Colour with { A = 0.65f }, 2.7f)),
         Aura.Crackle => Glowing(effect)
-            .WithLayer(Mote, Drifting(0) with { Rate = 45, Lifetime = new(0.08f, 0.2f), Size = new(0.4f, 0.8f), Spin = 90 }),
+            .WithLayer(
+                Mote, Drifting(0) with { Rate = 45, Lifetime = new(0.08f, 0.2f), Size = new(0.4f, 0.8f), Spin = 90 }),
         Aura.Streaks => Streaming(effect),
         Aura.Haze => effect
             .WithLayer(Puff, Murk(0.6f) with { Shape = AlongBody, Rate = 12, Size = new(0.8f, 1.4f) })
@@ -26,8 +27,14 @@ internal sealed partial class SkillEffects
         _ => effect,
     };
 
-    private ParticleSettings Drifting(float buoyancy) =>
-        Motes(24) with { Shape = AlongBody, Size = new(0.3f, 0.55f), Speed = 0.2f, Buoyancy = buoyancy, FollowsEmitter = true };
+    private ParticleSettings Drifting(float buoyancy) => Motes(24) with
+    {
+        Shape = AlongBody,
+        Size = new(0.3f, 0.55f),
+        Speed = 0.2f,
+        Buoyancy = buoyancy,
+        FollowsEmitter = true,
+    };
 
     private SceneObject Glowing(SceneObject effect) => effect.WithLayer(
         Dot,

@@ -113,7 +113,8 @@ internal sealed partial class SkillEffects(SkillData skill)
             Width = width,
             Lifetime = seconds,
             ColourOverLife = new Gradient((0, Look.Pale), (0.3f, Look.Colour), (1, Look.Colour with { A = 0 })),
-            SharedMaterial = new Material("Trail", Shaders.Unlit) { MainTexture = Ribbon, Blending = Blending.Additive },
+            SharedMaterial =
+                new Material("Trail", Shaders.Unlit) { MainTexture = Ribbon, Blending = Blending.Additive },
         });
         return effect;
     }

@@ -41,9 +41,10 @@ public static class SkillTable
             Database.GetSkillByKey(key) ?? throw new ContentException(file, $"$.skills[{index}]", "no such skill"))];
     }
 
-    internal static void Install(ResourceLibrary resources) => resources.Add(
-        ResourcePath,
-        () => new SkillConfigDatabase { skillList = [.. All.Select(skill => new SkillConfigEntry(skill.Key, Build(skill)))] });
+    internal static void Install(ResourceLibrary resources) => resources.Add(ResourcePath, () => new SkillConfigDatabase
+    {
+        skillList = [.. All.Select(skill => new SkillConfigEntry(skill.Key, Build(skill)))],
+    });
 
     private static SkillConfig Build(SkillData skill)
     {

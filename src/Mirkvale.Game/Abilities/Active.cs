@@ -4,7 +4,9 @@ using Mirkvale.Game.Player;
 
 namespace Mirkvale.Game.Abilities;
 
-/// <summary>A power used on demand. Whoever activates it tests <see cref="LivingEntity.ActiveCooldown"/> first.</summary>
+/// <summary>
+/// A power used on demand. Whoever activates it tests <see cref="LivingEntity.ActiveCooldown"/> first.
+/// </summary>
 public abstract class Active : Component
 {
     private const float NoticeSeconds = 1;

@@ -4,7 +4,9 @@ using Mirkvale.Game.Fish;
 
 namespace Mirkvale.Game.Abilities;
 
-/// <summary>The anglerfish's lure: swimming charges it, and at rest the fish fades away and its prey turns to the light.</summary>
+/// <summary>
+/// The anglerfish's lure: swimming charges it, and at rest the fish fades away and its prey turns to the light.
+/// </summary>
 public sealed class Attraction : Passive
 {
     private const string SkinName = "anglerfish";
@@ -43,7 +45,8 @@ public sealed class Attraction : Passive
         for (var i = 0; i < things.Count; i++)
         {
             if (Rng.Real(0, 2) < angler.PassiveValue
-                && things[i] is LivingEntity { IsDestroyed: false, IsMyPlayer: false } prey && angler.CanEatThisTing(prey))
+                && things[i] is LivingEntity { IsDestroyed: false, IsMyPlayer: false } prey
+                && angler.CanEatThisTing(prey))
             {
                 var heading = Quaternion.Look(angler.Position - prey.Position + Vector3.Forward);
                 prey.BlendHeading(heading, angler.PassiveValue * 0.5f);

@@ -45,7 +45,8 @@ public sealed class Bloodthirst : Passive
         if (creature.PassiveValue >= 0.99f && victim.Scale > 0.3f)
         {
             creature.PassiveValue = 0;
-            var meat = Resources.Require<ActiveThing>(TornMeat).Instantiate(creature.MouthPosition, Quaternion.Identity);
+            var meat =
+                Resources.Require<ActiveThing>(TornMeat).Instantiate(creature.MouthPosition, Quaternion.Identity);
             creature.DestroyBite();
             ActionUtils.CreateBiteJoint(creature, meat, CarrySeconds);
         }

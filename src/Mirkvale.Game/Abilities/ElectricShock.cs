@@ -39,7 +39,7 @@ public sealed class ElectricShock : Active
     {
         foreach (var other in eel.ThingsInView.OfType<LivingEntity>().ToList())
         {
-            if (!other.Exists() || other.Dead || other is ElectricEel || (eel.Group is { } group && other.Group == group))
+            if (!other.Exists() || other.Dead || other is ElectricEel || other.Group?.Equals(eel.Group) == true)
                 continue;
 
             var bodies = MathF.Max(1, eel.DistanceTo(other) / eel.Scale);

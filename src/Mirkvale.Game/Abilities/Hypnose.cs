@@ -22,10 +22,12 @@ public sealed class Hypnose : Passive
                 return;
 
             spellbound.Clear();
-            Casts.SphereAll(creature.Position, GazeRadius, creature.Forward, creature.Scale * 5, Layers.HitShapeMask, hits);
+            var reach = creature.Scale * 5;
+            Casts.SphereAll(creature.Position, GazeRadius, creature.Forward, reach, Layers.HitShapeMask, hits);
             for (var i = 0; i < Math.Min(hits.Count, MostHits); i++)
             {
-                if (!hits[i].Collider.IsTrigger && hits[i].Body?.Get<LivingEntity>() is { } other && spellbound.Add(other))
+                if (!hits[i].Collider.IsTrigger && hits[i].Body?.Get<LivingEntity>() is { } other
+                    && spellbound.Add(other))
                     Entrance(other, creature);
             }
         };

@@ -44,7 +44,8 @@ public sealed class Alcoholism : Passive
     private static void Stagger(Crab crab)
     {
         var sway = Scalar.Clamp((crab.PassiveValue * crab.PassiveValue - 0.25f) * 2, 0, 2);
-        crab.TargetRotation *= Quaternion.Euler(0, 3 * MathF.Cos(1.5f * Time.Now) * sway, 0.5f * MathF.Cos(2 * Time.Now) * sway);
+        crab.TargetRotation *=
+            Quaternion.Euler(0, 3 * MathF.Cos(1.5f * Time.Now) * sway, 0.5f * MathF.Cos(2 * Time.Now) * sway);
     }
 }
 

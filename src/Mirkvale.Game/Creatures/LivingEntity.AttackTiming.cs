@@ -47,7 +47,9 @@ public partial class LivingEntity
         }
     }
 
-    /// <summary>A species with an attack rule of its own never comes to the skills above, so it tries them here.</summary>
+    /// <summary>
+    /// A species with an attack rule of its own never comes to the skills above, so it tries them here.
+    /// </summary>
     private void UseSkillsInOwnHunt()
     {
         _ownHuntSeconds += Time.Delta;
@@ -55,7 +57,8 @@ public partial class LivingEntity
             return;
 
         _ownHuntSeconds = 0;
-        if (TargetToEat is LivingEntity { IsAliveInPlay: true } foe && !IsTeamMateOf(foe) && DistanceTo(foe) < FarthestSkill)
+        if (TargetToEat is LivingEntity { IsAliveInPlay: true } foe && !IsTeamMateOf(foe)
+            && DistanceTo(foe) < FarthestSkill)
             AISkill(foe);
     }
 

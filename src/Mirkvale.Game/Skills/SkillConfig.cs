@@ -68,7 +68,9 @@ public sealed class SkillConfig
 
     public bool IsForAllFriends => isGroup && targetType == SkillTargetType.Friend;
 
-    /// <summary>Whether a damage skill's extra effect is one that exists; with any other it does nothing at all.</summary>
+    /// <summary>
+    /// Whether a damage skill's extra effect is one that exists; with any other it does nothing at all.
+    /// </summary>
     public bool HasWorkingExtra =>
         extType is SkillType.DecreaseHealth or SkillType.IncreaseHealth or SkillType.DecreaseAttack
         || (extType == SkillType.Slow && skillKName == SlowingStrikeKey);

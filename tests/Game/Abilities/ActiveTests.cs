@@ -64,7 +64,8 @@ public sealed class ActiveTests : AbilityBench
         hide.Activate(creature);
         hide.Activate(creature);
         Run(6.5f);
-        Assert.Equal((true, true, Shaders.Camouflage), (creature.Invisible, renderer.Enabled, renderer.SharedMaterial?.Shader));
+        Assert.Equal((true, true, Shaders.Camouflage), (creature.Invisible, renderer.Enabled,
+            renderer.SharedMaterial?.Shader));
         Run(1);
         Assert.False(renderer.Enabled);
 

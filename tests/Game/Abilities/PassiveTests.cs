@@ -24,7 +24,8 @@ public sealed class PassiveTests : AbilityBench
     [InlineData(typeof(Attraction), 0, nameof(LivingEntity.mSpd), 1.5f, 0)]
     [InlineData(typeof(ColdBlood), 0, nameof(LivingEntity.mSpd), 1.5f, 0)]
     [InlineData(typeof(OxygenBuff), 0, nameof(LivingEntity.DamageStat), 30, 0)]
-    public void AfterFiveQuietSecondsAndThenAHit(Type passive, float meter, string stat, float value, float meterAfterHit)
+    public void AfterFiveQuietSecondsAndThenAHit(Type passive, float meter, string stat, float value,
+        float meterAfterHit)
     {
         var creature = With<LivingEntity>((Passive)Activator.CreateInstance(passive)!);
 

@@ -29,7 +29,8 @@ public sealed class SkillButtonTests
             "hidden opponent" => duel.Pond.AddDecoy(Pond.Blue, -5, enterPlay: false),
             _ => null,
         };
-        duel.RedClient.Player.Require<LivingEntity>().SkillTarget = target is null ? null : duel.RedClient.CopyOf(target);
+        duel.RedClient.Player.Require<LivingEntity>().SkillTarget =
+            target is null ? null : duel.RedClient.CopyOf(target);
 
         duel.Pond.Act(duel.RedClient, own => own.OnSkillDoIt(key));
         Assert.Equal((message, isUsed), (info.Text, !duel.Red.sklist[key]));

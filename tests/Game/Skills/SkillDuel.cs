@@ -6,7 +6,9 @@ using Mirkvale.Game.Skills;
 
 namespace Mirkvale.Tests.Game.Skills;
 
-/// <summary>Two players, five units apart, with 30 attack, 50 defence and a speed of 2. Red knows some skills.</summary>
+/// <summary>
+/// Two players, five units apart, with 30 attack, 50 defence and a speed of 2. Red knows some skills.
+/// </summary>
 internal sealed class SkillDuel : IDisposable
 {
     public SkillDuel(params string[] keys)

@@ -28,13 +28,15 @@ public sealed class SkillEffectTests
         // Aimed at the opponent even where it is for oneself or a friend: the server turns it back on the caster.
         duel.Send(key, duel.Blue);
         duel.Pond.OnEveryCopy(bearer, copy => Assert.Equal(during, Read(copy), 0.01f));
-        Assert.NotEmpty(duel.BlueClient.Get(() => duel.BlueClient.CopyOf(bearer).SceneObject.GetAllInChildren<AutoRT>()));
+        Assert.NotEmpty(duel.BlueClient.Get(() =>
+            duel.BlueClient.CopyOf(bearer).SceneObject.GetAllInChildren<AutoRT>()));
         duel.Run(skill.lifeTime - 0.7f);
         duel.Pond.OnEveryCopy(bearer, copy => Assert.Equal(during, Read(copy), 0.01f));
         duel.Run(1 + skill.lifeTime / 5);
         duel.Pond.OnEveryCopy(bearer, copy => Assert.Equal((before, 0), (Read(copy), copy.tmpBuff.Count)));
 
-        float Read(LivingEntity creature) => Convert.ToSingle(typeof(LivingEntity).GetProperty(property)!.GetValue(creature));
+        float Read(LivingEntity creature) =>
+            Convert.ToSingle(typeof(LivingEntity).GetProperty(property)!.GetValue(creature));
     }
 
     [Theory]
