@@ -39,9 +39,9 @@ public sealed partial class GMain
         _ => "",
     };
 
-    public static string? ObString(string? text) => Scrambler.Scramble(text, Manager.skey);
+    public static string? ObString(string? text) => Manager.ObString(text);
 
-    public static string DeobString(string? text) => Scrambler.Unscramble(text, Manager.skey);
+    public static string DeobString(string? text) => Manager.DeobString(text);
 
     /// <summary>The refresh button.</summary>
     public void OnNewList()
@@ -144,7 +144,7 @@ public sealed partial class GMain
             }
 
             var row = mapListItem.Instantiate(mapListNode);
-            (row.MapName.Text, row.MapMode.Text) = (server.mapName ?? "", server.mapMode ?? "");
+            (row.MapName.Key, row.MapMode.Key) = (server.mapName ?? "", server.mapMode ?? "");
             row.MapPlayers.Text = $"{server.mapPlayer} / {server.mapPlayerMax}";
             row.MapStatus.Text = GetMapStatus(server.mapStatus);
             row.JBtn.Clicked += () => JEvent(DeobString(server.mapIp), DeobString(server.mapPort));

@@ -7,7 +7,7 @@ namespace Mirkvale.Game.Lobby;
 public sealed partial class GMain : Component
 {
     private const int Probe = 0;
-    private const int Join = 1;
+    internal const int Join = 1;
 
     public static GMain? Instance => Scene.Single<GMain>();
 

@@ -72,6 +72,8 @@ public sealed partial class RoomUI : Component
     /// <summary>Clears the screen for play.</summary>
     public void OnStart() => ShowPanels(room: false, spawn: false);
 
+    public void OnScoreboard() => OverUINode?.Active = true;
+
     public void OnExit() => CustomNetworkManager.Instance?.StopClient();
 
     public void OnChangeTeam()

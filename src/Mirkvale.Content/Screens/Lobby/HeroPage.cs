@@ -43,7 +43,7 @@ internal sealed class HeroPage
     {
         var root = Surfaces.NewTemplate("Hero");
         var card = root.AddCard("Choose", colour: Theme.Steel.Faded(0.62f)).Stretched();
-        var portrait = card.AddIcon("Portrait", null, 140).At(Anchor.Top, -8, 12);
+        var portrait = card.AddIcon("Portrait", null, 132).At(Anchor.Top, -8, 11);
         portrait.Enabled = false;
         var stats = card.AddBox("Stats").At(Anchor.Bottom, 0, 9).Sized(0, 16).Wide(12).AsRow(4);
         var skills = root.AddBox("Skills").At(Anchor.TopRight, -8, -8).Sized(30, 110).AsColumn(5);

@@ -1,0 +1,73 @@
+using Mirkvale.Content.Backdrop;
+using Mirkvale.Content.Maps;
+using Mirkvale.Content.Screens.Style;
+using Mirkvale.Engine.Rendering;
+using Mirkvale.Engine.Ui;
+using Mirkvale.Game.Lobby;
+using Mirkvale.Game.Match;
+
+namespace Mirkvale.Content.Screens.Match;
+
+/// <summary>What a client shows of the match itself: the standings, and the panels before, between and after play.</summary>
+public static class MatchScreens
+{
+    /// <param name="root">The HUD's parent, under which the rules look for the room screen.</param>
+    public static void Add(Transform root, Seascape seascape, TopRankInfo match, Camera playCamera)
+    {
+        List<TeamFlag> flags = [.. Scene.All<TeamFlag>(includeInactive: true)];
+        var guides = NewScreen("Guides", Theme.HudLayer - 1);
+        foreach (var flag in flags.Where(flag => flag.isCanOccupy))
+            FlagGuides.Add(guides, match, flag);
+
+        var screen = NewScreen("Match", Theme.MenuLayer);
+        StandingsBar.Add(screen, match, flags);
+        var openScores = AddScoresButton(screen);
+        var (room, spawn) = (new RoomPanel(screen, seascape.Name), new SpawnPanel(screen, seascape, flags));
+        spawn.Root.Add(new SpawnCam { MainCam = playCamera, miniMapCam = AddOverview(seascape) });
+        var panels = screen.SceneObject.Add(new RoomUI
+        {
+            RoomNode = room.Root,
+            RedUserNode = room.Teams.Red.Rows,
+            BlueUserNode = room.Teams.Blue.Rows,
+            PlayerInfoItem = RoomPanel.NewRow(),
+            roomInfoText = room.Status,
+            SpawnNode = spawn.Root,
+            GameEndUINode = EndPanels.AddBanner(screen),
+            WinUINode = EndPanels.AddResult(screen),
+            OverUINode = ScorePanel.Build(screen).SceneObject,
+        });
+
+        room.Join.Clicked += panels.OnJoin;
+        room.ChangeTeam.Clicked += panels.OnChangeTeam;
+        room.Leave.Clicked += panels.OnExit;
+        spawn.Back.Clicked += panels.ShowRoomUI;
+        openScores.Clicked += panels.OnScoreboard;
+
+        Canvas NewScreen(string name, int sortOrder)
+        {
+            var canvas = Surfaces.NewScreen(name, sortOrder);
+            canvas.Transform.SetParent(root);
+            return canvas;
+        }
+    }
+
+    private static Button AddScoresButton(Canvas screen)
+    {
+        var button = screen.AddIconButton("OpenScores", Icons.People, side: 38).At(Anchor.Top, 290, -10);
+        button.AddKeyCap("Esc").At(Anchor.Bottom, 0, -16);
+        button.SceneObject.Add<Shortcut>();
+        return button;
+    }
+
+    /// <summary>A camera, switched off, that looks down on the middle flag from under the surface.</summary>
+    private static Camera AddOverview(Seascape seascape)
+    {
+        const float distance = 14, depth = 2, pitch = 24;
+        var middle = seascape.Flags[1].Centre;
+        var overview = new SceneObject("Overview");
+        overview.Transform.Position = middle with { Y = Seascape.WaterLevel - depth, Z = middle.Z - distance };
+        var eye = overview.AddChild("Camera");
+        eye.Add(new Drifter { Pitch = pitch });
+        return eye.Add(new Camera { Enabled = false });
+    }
+}
