@@ -56,7 +56,7 @@ public sealed partial class NetClient : NetRole
 
     private protected override void LinkClosed(string? error)
     {
-        _error = error;
+        _error = error ?? (HasJoined ? "The server closed the connection." : null);
         Stop();
     }
 
