@@ -1,14 +1,14 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using Mirkvale.Commands;
-using Mirkvale.Content;
-using Mirkvale.Content.Backdrop;
-using Mirkvale.Desktop;
 
-var root = new RootCommand("Mirkvale, an underwater action game.") { new ServerCommand(), new RegistryCommand() };
-root.SetAction(_ => ShowReef());
+var play = new PlayCommand();
+var root = new RootCommand("Mirkvale, an underwater action game.") { play, new ServerCommand(), new RegistryCommand() };
 
 var given = root.Parse(args);
-if (given is { Action: System.CommandLine.Invocation.ParseErrorAction, Errors: [var error, ..] })
+if (given.CommandResult.Command == root && given.Action is ParseErrorAction or null)
+    given = root.Parse([play.Name, .. args]);
+if (given is { Action: ParseErrorAction, Errors: [var error, ..] })
     return Fail(error.Message, exitCode: 2);
 
 try
@@ -24,14 +24,4 @@ static int Fail(string reason, int exitCode)
 {
     Console.Error.WriteLine(reason);
     return exitCode;
-}
-
-static int ShowReef()
-{
-    using var window = GameWindow.Open();
-    using var peer = new Peer(new PeerOptions { Name = "client", LogSink = (_, text) => Console.Error.WriteLine(text) });
-    using var scope = peer.Enter();
-    GameContent.Install(peer);
-    Scene.LoadNow(ReefBackdrop.SceneName);
-    return window.Run(peer);
 }

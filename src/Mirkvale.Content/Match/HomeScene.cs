@@ -1,5 +1,6 @@
 using Mirkvale.Content.Backdrop;
 using Mirkvale.Content.Screens.Lobby;
+using Mirkvale.Content.Sounds;
 
 namespace Mirkvale.Content.Match;
 
@@ -13,6 +14,7 @@ public static class HomeScene
         // First, so that it has replaced the last one by the time that anything asks for it.
         MatchManager.Build();
         ReefBackdrop.Build();
+        SoundContent.AddManager();
         LobbyScreen.Build();
     }
 }

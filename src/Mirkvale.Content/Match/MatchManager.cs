@@ -25,6 +25,9 @@ public static class MatchManager
 
     private static MatchSettings Settings => Peer.Current.Service<MatchSettings>() ?? new MatchSettings();
 
+    /// <summary>What the players call the map of that scene.</summary>
+    public static string TitleOf(string map) => MapTitles.GetValueOrDefault(map, map);
+
     /// <summary>No creature's template is built before somebody plays it.</summary>
     public static CustomNetworkManager Build()
     {
@@ -32,7 +35,7 @@ public static class MatchManager
         var (key, username, password) = settings.Secrets;
         (manager.MapListApi, manager.skey, manager.HomeScene) = (settings.Registry, key, HomeScene.Name);
         (manager.Address, manager.Port, manager.MapID) = (settings.Address, settings.Port, settings.Id);
-        (manager.MatchScene, manager.MapName) = (settings.Map, MapTitles.GetValueOrDefault(settings.Map, settings.Map));
+        (manager.MatchScene, manager.MapName) = (settings.Map, TitleOf(settings.Map));
         foreach (var hero in settings.Heroes?.Select(Species.Named) ?? Species.Heroes)
         {
             var tab = hero.Data.Stats?.Size >= GiantSize ? manager.heroUncommont : manager.heroDefault;

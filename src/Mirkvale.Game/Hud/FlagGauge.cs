@@ -11,5 +11,5 @@ public sealed class FlagGauge : Component
     public required Image Gauge { get; init; }
 
     protected override void OnAfterFrame() =>
-        (Gauge.Fill, Gauge.Colour) = (Flag.Progress, Flag.ColourOf(Flag.ShownTeam));
+        (Gauge.Fill, Gauge.Colour) = (Flag.Raised, Flag.ColourOf(Flag.ShownTeam));
 }

@@ -58,8 +58,8 @@ public sealed class FlagGuide : Component
         {
             0 => "flag_contested",
             < 0 => "flag_losing",
-            _ when Flag.TeamToInt() == team && Flag.Progress >= 1 => null,
-            _ => (int)Flag.ShownTeam == team || Flag.Progress <= 0 ? "flag_capturing" : "flag_lowering",
+            _ when Flag.TeamToInt() == team && Flag.Raised >= 1 => null,
+            _ => (int)Flag.ShownTeam == team || Flag.Raised <= 0 ? "flag_capturing" : "flag_lowering",
         };
     }
 

@@ -144,7 +144,7 @@ public sealed partial class GMain
             }
 
             var row = mapListItem.Instantiate(mapListNode);
-            (row.MapName.Key, row.MapMode.Key) = (server.mapName ?? "", server.mapMode ?? "");
+            (row.MapName.Text, row.MapMode.Text) = (server.mapName ?? "", server.mapMode ?? "");
             row.MapPlayers.Text = $"{server.mapPlayer} / {server.mapPlayerMax}";
             row.MapStatus.Text = GetMapStatus(server.mapStatus);
             row.JBtn.Clicked += () => JEvent(DeobString(server.mapIp), DeobString(server.mapPort));

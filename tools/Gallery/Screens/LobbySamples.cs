@@ -1,7 +1,4 @@
-using Mirkvale.Content.Backdrop;
-using Mirkvale.Content.Creatures;
-using Mirkvale.Content.Screens.Lobby;
-using Mirkvale.Engine.Rendering;
+using Mirkvale.Content.Match;
 using Mirkvale.Engine.Web;
 using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
@@ -30,7 +27,7 @@ internal static class LobbySamples
     private static GMain OpenLobby()
     {
         Peer.Current.Provide<IWebTransport>(new SampleRegistry());
-        ReefBackdrop.Build(); var m = MatchAssets.NewManager(); m.heroDefault = [.. Species.Heroes.Select(h => new HeroConfigEntry(h.Name, () => new Sprite(h.Body.Portrait), () => h.Template))]; new SceneObject("m").Add(m); LobbyScreen.Build();
+        Scene.LoadNow(HomeScene.Name);
         Peer.Current.RunFrame(0);
         return GMain.Instance!;
     }
@@ -40,9 +37,9 @@ internal static class LobbySamples
         public Task<WebReply> SendAsync(WebRequest request, CancellationToken cancellation) =>
             Task.FromResult(WebReply.Success("""
                 {"mapObData": [
-                  {"mapName": "Alpha map", "mapMode": "团队夺旗", "mapPlayer": 12, "mapPlayerMax": 32, "mapStatus": 2},
-                  {"mapName": "SeaMap", "mapMode": "团队夺旗", "mapPlayer": 4, "mapPlayerMax": 32, "mapStatus": 1},
-                  {"mapName": "River map", "mapMode": "团队夺旗", "mapPlayer": 16, "mapPlayerMax": 16, "mapStatus": 3}
+                  {"mapName": "珊瑚礁", "mapMode": "团队夺旗", "mapPlayer": 12, "mapPlayerMax": 32, "mapStatus": 2},
+                  {"mapName": "寒海", "mapMode": "团队夺旗", "mapPlayer": 4, "mapPlayerMax": 32, "mapStatus": 1},
+                  {"mapName": "河流", "mapMode": "团队夺旗", "mapPlayer": 16, "mapPlayerMax": 16, "mapStatus": 3}
                 ]}
                 """));
     }

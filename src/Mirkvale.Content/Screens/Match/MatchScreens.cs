@@ -1,5 +1,6 @@
 using Mirkvale.Content.Backdrop;
 using Mirkvale.Content.Maps;
+using Mirkvale.Content.Match;
 using Mirkvale.Content.Screens.Style;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Engine.Ui;
@@ -22,7 +23,7 @@ public static class MatchScreens
         var screen = NewScreen("Match", Theme.MenuLayer);
         StandingsBar.Add(screen, match, flags);
         var openScores = AddScoresButton(screen);
-        var (room, spawn) = (new RoomPanel(screen, seascape.Name), new SpawnPanel(screen, seascape, flags));
+        var (room, spawn) = (new RoomPanel(screen, MatchManager.TitleOf(seascape.Name)), new SpawnPanel(screen, seascape, flags));
         spawn.Root.Add(new SpawnCam { MainCam = playCamera, miniMapCam = AddOverview(seascape) });
         var panels = screen.SceneObject.Add(new RoomUI
         {

@@ -1,0 +1,89 @@
+using System.Net;
+using System.Security.Cryptography;
+using Mirkvale.Content;
+using Mirkvale.Content.Match;
+using Mirkvale.Desktop;
+using Mirkvale.Engine.Localisation;
+using Mirkvale.Engine.Storage;
+using Mirkvale.Engine.Web;
+using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.Lobby;
+using Mirkvale.Net.Transports;
+using Mirkvale.Registry;
+
+namespace Mirkvale.Play;
+
+/// <summary>The game in its window, from the home screen until the player quits.</summary>
+internal sealed class PlaySession
+{
+    private const int KeyLength = 23;
+    private const int CredentialLength = 32;
+
+    /// <summary>Somebody else's registry and its secrets; null to run a registry and a server here.</summary>
+    public MatchSettings? Deployment { get; init; }
+
+    /// <summary>What the local server plays at first.</summary>
+    public required LocalMatch Match { get; init; }
+
+    /// <summary>Joins <see cref="Match"/> at once as this creature.</summary>
+    public string? Hero { get; init; }
+
+    public required Language Language { get; init; }
+
+    public required string PreferencesPath { get; init; }
+
+    public bool Verbose { get; init; }
+
+    /// <summary>Returns the program's exit code.</summary>
+    public int Run()
+    {
+        var secrets = Deployment?.Secrets ?? DrawSecrets();
+        using var registry = Deployment is null ? RegistryService.Start(IPAddress.Loopback, 0, secrets.Key) : null;
+        var local = new MatchSettings
+        {
+            Secrets = secrets,
+            Registry = registry is null ? "" : $"{IPAddress.Loopback}:{registry.Port}",
+        };
+        using var server = new LocalServer(local, static (_, text) => Console.Error.WriteLine($"server: {text}"), Verbose);
+        if (Deployment is null && Hero is null)
+            server.Restart(Match).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
+        return RunClient(Deployment ?? local, server);
+    }
+
+    private static Secrets DrawSecrets() => new(
+        RandomNumberGenerator.GetHexString(KeyLength),
+        RandomNumberGenerator.GetHexString(CredentialLength),
+        RandomNumberGenerator.GetHexString(CredentialLength));
+
+    private static void ReportFailure(Task start) =>
+        Console.Error.WriteLine($"The local server did not start: {start.Exception?.GetBaseException().Message}");
+
+    private int RunClient(MatchSettings settings, ILocalServer server)
+    {
+        using var window = GameWindow.Open();
+        using var web = new HttpTransport();
+        using var peer = new Peer(new PeerOptions
+        {
+            Name = "client",
+            Seed = Random.Shared.Next(),
+            LogSink = static (_, text) => Console.Error.WriteLine(text),
+        });
+        using var scope = peer.Enter();
+        peer.Log.Verbose = Verbose;
+        peer.Provide(settings);
+        peer.Provide(server);
+        peer.Provide<IWebTransport>(web);
+        peer.Provide<ITransport>(new UdpTransport());
+        Preferences.Current.UseFile(PreferencesPath);
+        GameContent.Install(peer);
+        Texts.Language = Language;
+        Graphics.Load();
+
+        Scene.LoadNow(HomeScene.Name);
+        if (Verbose)
+            new SceneObject("Status log") { IsPersistent = true }.Add<StatusLog>();
+        if (Hero is not null)
+            LocalJoin.Begin(Match, Hero);
+        return window.Run(peer);
+    }
+}
