@@ -1,5 +1,6 @@
 using Mirkvale.Content.Maps;
 using Mirkvale.Content.Screens.Hud;
+using Mirkvale.Content.Screens.Match;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Skills;
@@ -24,7 +25,7 @@ internal static class MapScene
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
         if (!Peer.Current.IsHeadless)
-            MatchHud.Build(seascape);
+            MatchScreens.Add(MatchHud.Build(seascape), seascape);
     }
 
     private static Map AddMap()

@@ -10,6 +10,5 @@ public sealed class FlagGauge : Component
 
     public required Image Gauge { get; init; }
 
-    protected override void OnAfterFrame() =>
-        (Gauge.Fill, Gauge.Colour) = (Flag.Raised, Flag.ColourOf(Flag.ShownTeam));
+    protected override void OnAfterFrame() => (Gauge.Fill, Gauge.Colour) = (Flag.Raised, Flag.FlownColour);
 }

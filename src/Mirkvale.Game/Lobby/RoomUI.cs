@@ -74,6 +74,13 @@ public sealed partial class RoomUI : Component
 
     public void OnScoreboard() => OverUINode?.Active = true;
 
+    /// <summary>Makes way for the end of the match. A scoreboard left open would keep its old scores.</summary>
+    public void ClosePanels()
+    {
+        OnStart();
+        OverUINode?.Active = false;
+    }
+
     public void OnExit() => CustomNetworkManager.Instance?.StopClient();
 
     public void OnChangeTeam()

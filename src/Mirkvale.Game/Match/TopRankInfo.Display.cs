@@ -106,6 +106,7 @@ public sealed partial class TopRankInfo
         if (roomUI?.GameEndUINode is not { } banner)
             return;
 
+        roomUI.ClosePanels();
         banner.Active = true;
         CallAfter(ResultDelay, IsTeamWin);
         CallAfter(RankingDelay, IsSocreUI);

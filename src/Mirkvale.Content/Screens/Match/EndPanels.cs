@@ -43,9 +43,9 @@ internal static class EndPanels
 
     private static (Image Crown, Label Verdict, Label Flags, Label Tickets) AddSide(Image panel, string team, Colour colour)
     {
-        var side = panel.AddImage(team, Shapes.Rimmed(14), colour.Shaded(0.75f)).Sharing().Tall(20)
+        var side = panel.AddImage(team, Shapes.Rimmed(14), colour.Shaded(0.55f)).Sharing().Tall(20)
             .AsColumn(10, padding: 22);
-        side.LowerTint = new Colour(0.25f, 0.25f, 0.35f);
+        side.LowerTint = new Colour(0.1f, 0.15f, 0.25f);
         side.AddLabel("Team", $"team_{team.ToLowerInvariant()}", 22);
         return (
             side.AddIcon("Crown", Icons.Crown, 96),

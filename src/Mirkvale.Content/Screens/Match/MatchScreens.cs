@@ -6,15 +6,17 @@ using Mirkvale.Engine.Rendering;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
+using Mirkvale.Game.Player;
 
 namespace Mirkvale.Content.Screens.Match;
 
 /// <summary>What a client shows of the match itself: the standings, and the panels before, between and after play.</summary>
 public static class MatchScreens
 {
-    /// <param name="root">The HUD's parent, under which the rules look for the room screen.</param>
-    public static void Add(Transform root, Seascape seascape, TopRankInfo match, Camera playCamera)
+    /// <summary>Builds them beside the HUD, where the rules look for them. The flags must be there already.</summary>
+    public static void Add(MobileCtrLib hud, Seascape seascape)
     {
+        var (match, playCamera) = (TopRankInfo.Instance!, InGameCamera.Instance!.Require<Camera>());
         List<TeamFlag> flags = [.. Scene.All<TeamFlag>(includeInactive: true)];
         var guides = NewScreen("Guides", Theme.HudLayer - 1);
         foreach (var flag in flags.Where(flag => flag.isCanOccupy))
@@ -47,7 +49,7 @@ public static class MatchScreens
         Canvas NewScreen(string name, int sortOrder)
         {
             var canvas = Surfaces.NewScreen(name, sortOrder);
-            canvas.Transform.SetParent(root);
+            canvas.Transform.SetParent(hud.Transform.Parent);
             return canvas;
         }
     }
@@ -60,13 +62,14 @@ public static class MatchScreens
         return button;
     }
 
-    /// <summary>A camera, switched off, that looks down on the middle flag from under the surface.</summary>
+    /// <summary>A camera, switched off, that looks over the arena from under the surface near the red base.</summary>
     private static Camera AddOverview(Seascape seascape)
     {
-        const float distance = 14, depth = 2, pitch = 24;
-        var middle = seascape.Flags[1].Centre;
+        const float ahead = 4, depth = 2, pitch = 20;
+        var inwards = -Vector3.Normalize(seascape.RedBase.Centre with { Y = 0 });
+        var spot = (seascape.RedBase.Centre + inwards * ahead) with { Y = Seascape.WaterLevel - depth };
         var overview = new SceneObject("Overview");
-        overview.Transform.Position = middle with { Y = Seascape.WaterLevel - depth, Z = middle.Z - distance };
+        overview.Transform.SetPose(spot, Quaternion.Look(inwards));
         var eye = overview.AddChild("Camera");
         eye.Add(new Drifter { Pitch = pitch });
         return eye.Add(new Camera { Enabled = false });

@@ -16,12 +16,13 @@ internal sealed class RoomPanel
     {
         Root = screen.AddMatchPanel("Room", mapName, out var body);
         Teams = new TeamColumns(body.AddBox("Teams").Stretched(0, 0, 0, 104));
-        Status = body.AddLabel("Status", size: RoomUI.StatusFontSize).At(Anchor.Bottom, 0, 66);
+        Status = body.AddLabel("Status", size: RoomUI.StatusFontSize).At(Anchor.Bottom, 0, 48);
         Status.Transform.LocalScale = new Vector3(StatusScale);
 
-        Leave = body.AddButton("Leave", "leave", icon: Icons.Home).At(Anchor.BottomLeft);
-        ChangeTeam = body.AddButton("ChangeTeam", "change_team", icon: Icons.Refresh).At(Anchor.BottomRight);
-        Join = body.AddButton("Join", "join", colour: Theme.Accent, icon: Icons.Play).Sized(280, 54).At(Anchor.Bottom);
+        Leave = body.AddButton("Leave", "leave_match", icon: Icons.Home).Sized(230, 48).At(Anchor.BottomLeft);
+        ChangeTeam = body.AddButton("ChangeTeam", "change_team", icon: Icons.Refresh).Sized(230, 48)
+            .At(Anchor.BottomRight);
+        Join = body.AddButton("Join", "join", colour: Theme.Accent, icon: Icons.Play).Sized(300, 48).At(Anchor.Bottom);
         Join.SceneObject.Add(new Shortcut { Key = Key.Enter });
     }
 

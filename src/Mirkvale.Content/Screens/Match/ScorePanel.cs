@@ -31,11 +31,11 @@ internal static class ScorePanel
             blueUserNode = teams.Blue.Rows,
             rankInfoObj = NewRow(),
             top3icon = [.. Medals],
-            backText = body.AddLabel("Countdown", colour: Theme.Gold).At(Anchor.Bottom).Sized(420, 48),
+            backText = body.AddLabel("Countdown", colour: Theme.Gold).At(Anchor.Bottom).Sized(370, 48),
         });
-        body.AddButton("Leave", "leave", static () => CustomNetworkManager.Instance?.StopClient(), icon: Icons.Home)
-            .At(Anchor.BottomLeft);
-        body.AddButton("Back", "back", ranking.OnBackGame, Theme.Accent).At(Anchor.BottomRight)
+        body.AddButton("Leave", "leave_match", static () => CustomNetworkManager.Instance?.StopClient(), icon: Icons.Home)
+            .Sized(230, 48).At(Anchor.BottomLeft);
+        body.AddButton("Back", "back", ranking.OnBackGame, Theme.Accent).Sized(230, 48).At(Anchor.BottomRight)
             .SceneObject.Add<Shortcut>();
         return ranking;
     }

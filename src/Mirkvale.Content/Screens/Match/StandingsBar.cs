@@ -1,5 +1,6 @@
 using Mirkvale.Content.Screens.Style;
 using Mirkvale.Engine.Ui;
+using Mirkvale.Game.Hud;
 using Mirkvale.Game.Match;
 
 namespace Mirkvale.Content.Screens.Match;
@@ -14,6 +15,7 @@ internal static class StandingsBar
     public static void Add(Canvas screen, TopRankInfo match, IReadOnlyList<TeamFlag> flags)
     {
         var bar = screen.AddPlate("Standings", corner: 18).At(Anchor.Top, 0, -10).Sized(0, 38).AsRow(6, 16, fit: true);
+        bar.Colour = Theme.Abyss.Faded(0.8f);
         match.redTotalImage = AddTickets(bar, "Red", Theme.RedTeam, FillMode.FromRight);
         match.redTotalText = bar.AddLabel("RedTickets", size: 21, colour: Theme.RedTeam).Sized(NumberWidth, 30);
         match.GameTimeText = bar.AddLabel("Clock", "10:00", 24).Sized(84, 32);
@@ -30,7 +32,7 @@ internal static class StandingsBar
 
     private static Image AddTickets(Image bar, string name, Colour colour, FillMode direction)
     {
-        var track = bar.AddImage(name, Shapes.Rounded(6), Theme.Abyss.Faded(0.7f)).Sized(BarWidth, 12);
+        var track = bar.AddImage(name, Shapes.Rounded(6), Theme.Foam.Faded(0.14f)).Sized(BarWidth, 12);
         var filling = track.AddImage("Filling", Shapes.Rounded(6), colour).Stretched();
         (filling.FillMode, filling.LowerTint) = (direction, Theme.Depth);
         return filling;
