@@ -3,6 +3,7 @@ using Mirkvale.Content.Maps;
 using Mirkvale.Content.Match;
 using Mirkvale.Engine.Web;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
 using Mirkvale.Net;
 using Mirkvale.Registry;
@@ -106,6 +107,7 @@ public sealed class TestPlayer(TestMatch match, TestNode client)
     public void EnterPlay(TeamFlag? flag = null)
     {
         var chosen = flag ?? match.Server.Get(() => Scene.All<TeamFlag>().First(own => own.TeamToInt() == Team));
+        client.Do(() => RoomUI.BesideHud?.OnStart());
         client.Do(() => Creature.CmdFlagPoint(client.CopyOf(chosen).Identity));
         match.RunUntil(() => !Creature.IsHidden);
         match.RunSeconds(1);
