@@ -42,7 +42,8 @@ public sealed class TestReef : IDisposable
 
     /// <summary>Joins a client whose creature the test steers itself, and returns that client's copy.</summary>
     /// <param name="hasHud">Leaves the steering to the player's controls, which the test works instead.</param>
-    public (TestNode Client, LivingEntity Creature) AddPlayer(string species, int team, Vector3 position, bool hasHud = false)
+    public (TestNode Client, LivingEntity Creature) AddPlayer(
+        string species, int team, Vector3 position, bool hasHud = false)
     {
         var client = Network.Join(hasHud ? _ => MatchHud.Build(Seascape) : null);
         Enter(species, team, position, isAI: false, server => made => server.SpawnPlayer(server.Connections[^1], made));
@@ -65,7 +66,8 @@ public sealed class TestReef : IDisposable
         var position = creature.Position;
         var place = new Vector2(position.X, position.Z);
         Assert.True(position.IsFinite() && creature.Body.Velocity.IsFinite(), $"{creature} is not finite.");
-        Assert.True(Vector2.LessThanAll(Vector2.Abs(place), Seascape.Size / 2 + Vector2.One), $"{creature} is out at {position}.");
+        Assert.True(Vector2.LessThanAll(Vector2.Abs(place), Seascape.Size / 2 + Vector2.One),
+            $"{creature} is out at {position}.");
         Assert.True(position.Y > Seascape.HeightAt(place) - 0.5f, $"{creature} is under the ground at {position}.");
     }
 
@@ -78,11 +80,13 @@ public sealed class TestReef : IDisposable
         new SceneObject("Map").Add<Map>();
         new SceneObject("Status effects").Add<StatusEffectManager>();
         Seascape.Build();
-        foreach (var path in node.Peer.Resources.Paths("Creatures").Concat(node.Peer.Resources.Paths(FoodTemplates.Folder)))
+        foreach (var path in node.Peer.Resources.Paths("Creatures")
+            .Concat(node.Peer.Resources.Paths(FoodTemplates.Folder)))
             NetClient.Current.AddTemplate(Path.GetFileName(path), () => Resources.Require<SceneObject>(path));
     }
 
-    private LivingEntity Enter(string species, int team, Vector3 position, bool isAI, Func<NetServer, Action<SceneObject>> spawn)
+    private LivingEntity Enter(
+        string species, int team, Vector3 position, bool isAI, Func<NetServer, Action<SceneObject>> spawn)
     {
         var creature = Server.Get(() =>
         {

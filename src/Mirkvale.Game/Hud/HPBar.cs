@@ -47,7 +47,8 @@ public sealed class HPBar : Component
     public void MoveTowards(Vector2 pixel)
     {
         var widget = Require<Widget>();
-        widget.ScreenPosition = Vector2.Lerp(widget.ScreenPosition, pixel, _isParked ? 1 : Scalar.Clamp01(20 * Time.Delta));
+        widget.ScreenPosition =
+            Vector2.Lerp(widget.ScreenPosition, pixel, _isParked ? 1 : Scalar.Clamp01(20 * Time.Delta));
         _isParked = false;
     }
 

@@ -65,7 +65,9 @@ public static class CameraPlacement
             : camera;
     }
 
-    /// <summary>Swings a place that lies across the surface to just below it, as far away and straight behind.</summary>
+    /// <summary>
+    /// Swings a place that lies across the surface to just below it, as far away and straight behind.
+    /// </summary>
     public static Vector3 FixWaterPosition(Vector3 creature, Vector3 desired, float yaw)
     {
         const float surface = ActiveThing.WaterLevel;

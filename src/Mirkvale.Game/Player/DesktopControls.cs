@@ -90,7 +90,8 @@ public sealed class DesktopControls : Component
     {
         for (var slot = 0; slot < hud.skSolts.Count; slot++)
         {
-            if (Keyboard.Current.WasPressed(FirstSkillKey + slot) && hud.skSolts[slot].skBtn is { IsUsable: true } skill)
+            var skill = hud.skSolts[slot].skBtn;
+            if (Keyboard.Current.WasPressed(FirstSkillKey + slot) && skill.IsUsable)
                 skill.Click();
         }
     }

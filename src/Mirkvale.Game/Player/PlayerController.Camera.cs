@@ -50,7 +50,8 @@ public sealed partial class PlayerController
         }
         else
         {
-            aim = Quaternion.Blend(creature.TargetRotation, Transform.DrawnRotation, framing.BodyShare) * framing.Aim * size;
+            var facing = Quaternion.Blend(creature.TargetRotation, Transform.DrawnRotation, framing.BodyShare);
+            aim = facing * framing.Aim * size;
             customLookAroundRotation = Transform.Rotation;
             goal = CameraPlacement.FixWaterPosition(position, goal, creature.TargetRotation.EulerAngles.Y);
         }

@@ -31,7 +31,8 @@ public sealed partial class PlayerController
     private static void Show(Colour colour, string text, float size) =>
         MobileCtrLib.Instance?.Show(colour, text, size, null);
 
-    private static string Figure(float damage, float fineBelow) => damage < fineBelow ? $"{damage:F1}" : $"{(int)damage}";
+    private static string Figure(float damage, float fineBelow) =>
+        damage < fineBelow ? $"{damage:F1}" : $"{(int)damage}";
 
     private static void Grow(float gain) => MobileCtrLib.Instance?.Show(Green, $"+{(int)(gain * 1000) / 10f}");
 
@@ -93,14 +94,18 @@ public sealed partial class PlayerController
         var hue = type switch { DamageType.Poison => Green, DamageType.Electricity => Blue, _ => Red };
         var colour = (Colour.Blend(hue, Yellow, 0.5f).ToVector() + new Vector4(brightening)) * dimming;
         var force = Scalar.Clamp(damage / CalculateDamage(CurrentLivingEntity.Scale), 0.85f, 1.5f);
-        Show(Colour.From(Vector4.Min(colour, Vector4.One)) with { A = 1 }, Figure(damage, 0.04f), force * force * emphasis);
+        Show(Colour.From(Vector4.Min(colour, Vector4.One)) with { A = 1 }, Figure(damage, 0.04f),
+            force * force * emphasis);
     }
 
     private void CallYoungTo(ActiveThing food)
     {
+        if (CurrentLivingEntity.Group is not { } school)
+            return;
+
         foreach (var baby in Scene.All<Baby>())
         {
-            if (baby is { Group: { } group, state: not (State.Escaping or State.Killing) } && group == CurrentLivingEntity.Group)
+            if (baby.Group == school && baby.state is not (State.Escaping or State.Killing))
                 baby.StartHunting(food);
         }
     }

@@ -31,7 +31,9 @@ public sealed partial class PlayerController
         ShowMarker(target);
     }
 
-    /// <summary>Selects the creature that shows nearest to the crosshair, if one is within some degrees of it.</summary>
+    /// <summary>
+    /// Selects the creature that shows nearest to the crosshair, if one is within some degrees of it.
+    /// </summary>
     public void SelectNearAim(float degrees, bool foesOnly)
     {
         var (own, eye) = (CurrentLivingEntity, Camera?.Transform.Position ?? Transform.Position);
@@ -69,11 +71,12 @@ public sealed partial class PlayerController
     private bool TapHitsOwnCreature()
     {
         var mouse = Mouse.Current;
-        if (Camera is null || mouse.IsCaptured || !mouse.WasPressed(MouseButton.Left) || UiSystem.Current.IsPointerOverUi
-            || !Casts.Ray(Camera.ScreenToRay(mouse.Position), Camera.Far, CustomNetworkManager.Required.RangeFindLayer, out var hit))
-        {
+        if (mouse.IsCaptured || !mouse.WasPressed(MouseButton.Left) || UiSystem.Current.IsPointerOverUi)
             return false;
-        }
+
+        var mask = CustomNetworkManager.Required.RangeFindLayer;
+        if (Camera is null || !Casts.Ray(Camera.ScreenToRay(mouse.Position), Camera.Far, mask, out var hit))
+            return false;
 
         var tapped = hit.Collider.Get<LivingEntity>();
         if (tapped is null)

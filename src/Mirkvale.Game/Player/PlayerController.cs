@@ -16,7 +16,9 @@ public sealed partial class PlayerController : Component
     private const float PadSensitivity = 5;
     private const float FieldOfView = 50;
 
-    /// <summary>Degrees. A heading that gets farther than the first from the body is pulled back to the second.</summary>
+    /// <summary>
+    /// Degrees. A heading that gets farther than the first from the body is pulled back to the second.
+    /// </summary>
     private const float WidestLead = 150, LeadAfterPull = 100;
 
     private bool _isInPlay;

@@ -94,7 +94,8 @@ public sealed class ControlsTests
 
         seat.User.Tap(Key.P);
         seat.Hold(Key.W);
-        Assert.Equal((false, false, 0), (seat.Mouse.IsCaptured, seat.Creature.IsSwimming, seat.Client.Get(() => Time.Scale)));
+        Assert.Equal(
+            (false, false, 0), (seat.Mouse.IsCaptured, seat.Creature.IsSwimming, seat.Client.Get(() => Time.Scale)));
 
         seat.User.Click("PausePanel/Resume");
         seat.Reef.RunSeconds(0.1f);
@@ -111,7 +112,10 @@ public sealed class ControlsTests
         user.PointAt("Joystick");
         user.Hold(MouseButton.Left, true);
         (Vector2 Drag, bool Swims, bool Sprints)[] path =
-            [(new(0, 15), false, false), (new(0, 1), true, false), (new(40, 60), true, false), (new(-40, 54), true, true)];
+        [
+            (new(0, 15), false, false), (new(0, 1), true, false),
+            (new(40, 60), true, false), (new(-40, 54), true, true),
+        ];
         foreach (var (drag, swims, sprints) in path)
         {
             user.MoveBy(drag);

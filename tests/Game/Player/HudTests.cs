@@ -18,7 +18,8 @@ public sealed class HudTests
         using var seat = new Seat();
         var (ahead, behind) = (seat.AddFoe(new(2, 0, 9)), seat.AddFoe(new(0, 0, -12)));
         var bar = seat.Client.CopyOf(ahead).netPlayer!.hpBar!;
-        Assert.True(seat.Client.Get(() => seat.Client.CopyOf(behind).netPlayer!.hpBar!.Require<Widget>().ScreenPosition.X < 0));
+        Assert.True(
+            seat.Client.Get(() => seat.Client.CopyOf(behind).netPlayer!.hpBar!.Require<Widget>().ScreenPosition.X < 0));
 
         seat.Hold(Key.LeftAlt);
         seat.User.Click(bar.SceneObject.Name);
@@ -111,7 +112,8 @@ public sealed class HudTests
 
         seat.Reef.RunSeconds(0.5f);
         Assert.Equal("1.5", slot.skCoolDownText!.Text);
-        Assert.Equal("2", Assert.Single(hud.SkillBuffNode!.SceneObject.GetAllInChildren<SkillBuffUI>()).SkillCoolDownText!.Text);
+        Assert.Equal("2", Assert.Single(hud.SkillBuffNode!.SceneObject.GetAllInChildren<SkillBuffUI>())
+            .SkillCoolDownText!.Text);
 
         seat.Reef.RunSeconds(2.6f);
         Assert.Equal(("", false, 0), (slot.skCoolDownText.Text, slot.skBtn.Interactable, hud.SkillBuffNode.ChildCount));
@@ -126,7 +128,8 @@ public sealed class HudTests
         seat.Reef.RunSeconds(0.2f);
 
         var bubble = seat.Client.Get(() => Scene.Find<Bubble>()!);
-        Assert.Equal((new string('a', 29) + "...", new Vector3(4, 2, 0)), (bubble.text!.Text, bubble.SlicedSprite!.LocalScale));
+        Assert.Equal(
+            (new string('a', 29) + "...", new Vector3(4, 2, 0)), (bubble.text!.Text, bubble.SlicedSprite!.LocalScale));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ internal sealed class Seat : IDisposable
 {
     public Seat(float height = 5)
     {
-        (Client, Creature) = Reef.AddPlayer("TigerShark", NetworkRoomPlayer.RedTeam, Reef.At(0, height, 0), hasHud: true);
+        (Client, Creature) =
+            Reef.AddPlayer("TigerShark", NetworkRoomPlayer.RedTeam, Reef.At(0, height, 0), hasHud: true);
         User = new TestUser(Client.Peer, () => Reef.Network.RunFrames());
         Hud = Client.Get(() => MobileCtrLib.Instance!);
         Reef.RunSeconds(0.3f);

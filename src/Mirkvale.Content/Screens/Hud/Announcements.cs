@@ -6,7 +6,9 @@ using Mirkvale.Game.Player;
 
 namespace Mirkvale.Content.Screens.Hud;
 
-/// <summary>What the HUD says for a moment: floating values, notices, alerts and the states that stop a creature.</summary>
+/// <summary>
+/// What the HUD says for a moment: floating values, notices, alerts and the states that stop a creature.
+/// </summary>
 internal static class Announcements
 {
     /// <summary>Floating labels fly some 500 of their own units, which would be most of the screen.</summary>
@@ -22,7 +24,8 @@ internal static class Announcements
         hud.AlertObj = NewNotice();
 
         var states = screen.AddBox("States").At(Anchor.Center, 0, 110).Sized(0, 36).AsRow(10, fit: true);
-        var refusal = screen.AddLabel("Refusal", size: 22, colour: Theme.Gold).Outlined().At(Anchor.BottomRight, -330, 112);
+        var refusal = screen.AddLabel("Refusal", size: 22, colour: Theme.Gold).Outlined()
+            .At(Anchor.BottomRight, -330, 112);
         hud.skUI = screen.SceneObject.Add(new AutoHideSkillUI
         {
             stunObj = AddState(states, "Stunned", Icons.Star, "state_stunned", Theme.Gold),

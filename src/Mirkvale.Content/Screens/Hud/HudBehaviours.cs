@@ -4,7 +4,9 @@ using Mirkvale.Game.Player;
 
 namespace Mirkvale.Content.Screens.Hud;
 
-/// <summary>Fades the parts of the HUD away while they are of no use. They stay active, so that cooldowns run on.</summary>
+/// <summary>
+/// Fades the parts of the HUD away while they are of no use. They stay active, so that cooldowns run on.
+/// </summary>
 internal sealed class HudVisibility : Component
 {
     private const float FadePerSecond = 6;

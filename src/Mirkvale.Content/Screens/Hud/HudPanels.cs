@@ -36,11 +36,13 @@ internal static class HudPanels
         var killer = hud.Kuser = heading.AddLabel("Killer", size: 22).Snug();
         killer.HasTags = false;
         foreach (var (part, ifKilled) in new[] { (killedBy, true), (killer, true), (gaveUp, false) })
-            heading.SceneObject.Add(new ShownWhile { Part = part.SceneObject, IsWanted = () => HasKiller() == ifKilled });
+            heading.SceneObject.Add(
+                new ShownWhile { Part = part.SceneObject, IsWanted = () => HasKiller() == ifKilled });
 
         hud.SpawnText = card.AddLabel("Countdown", colour: Theme.Mist).At(Anchor.Bottom, 0, 28).Hidden();
         hud.SpawnUI = hud.SpawnText.SceneObject;
-        var retry = card.AddButton("Retry", "startgame", hud.BeginRun, Theme.Accent).At(Anchor.Bottom, 0, 18).Sized(260, 48);
+        var retry = card.AddButton("Retry", "startgame", hud.BeginRun, Theme.Accent).At(Anchor.Bottom, 0, 18)
+            .Sized(260, 48);
         retry.AddKeyCap("Enter").At(Anchor.Right, -12);
         retry.Hidden().SceneObject.Add(new Shortcut { Key = Key.Enter });
         (hud.BeginRunUI, hud.BeginRunUIText) = (retry.SceneObject, retry.GetInChildren<Label>(includeInactive: true));

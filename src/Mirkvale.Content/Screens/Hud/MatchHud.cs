@@ -25,8 +25,9 @@ public static class MatchHud
         var screen = Surfaces.NewScreen("Hud", Theme.HudLayer);
         screen.Transform.SetParent(new SceneObject("Screens").Transform);
         var hud = new MobileCtrLib { redColor = Theme.RedTeam, blueColor = Theme.BlueTeam };
-        foreach (var water in Seascape.Names.OrderBy(map => MapLook.Of(map)?.Index).Select(map => Seascape.PlanOf(map).Water))
+        foreach (var map in Seascape.Names.OrderBy(map => MapLook.Of(map)?.Index))
         {
+            var water = Seascape.PlanOf(map).Water;
             hud.mapFogColor.Add(water.Fog);
             hud.mapFogVal.Add(1 / water.Absorption.Y);
         }

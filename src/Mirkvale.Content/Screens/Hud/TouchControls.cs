@@ -63,7 +63,8 @@ internal static class TouchControls
         var seconds = button.AddLabel("Seconds", size: 21).Outlined();
         button.AddKeyCap($"{number}").At(Anchor.Bottom, 0, -13);
         row.SceneObject.Add(new ShownWhile { Part = button.SceneObject, IsWanted = () => icon.Sprite is not null });
-        return button.SceneObject.Add(new SkillBtn { skBgImage = dimmed, skCoolDownImage = icon, skCoolDownText = seconds });
+        return button.SceneObject.Add(
+            new SkillBtn { skBgImage = dimmed, skCoolDownImage = icon, skCoolDownText = seconds });
     }
 
     private static void AddHints(Widget layer)
@@ -85,7 +86,8 @@ internal static class TouchControls
         var logo = back.AddImage("Rim", Shapes.Ring(0.03f), Theme.Foam.Faded(0.5f)).Stretched();
         var arrow = back.AddBox("Direction").Hidden();
         arrow.AddIcon("Arrow", Icons.Next, 26, Theme.Accent).At(Anchor.Center, 76, 0);
-        var box = logo.AddImage("SprintBox", Shapes.Ring(0.08f), Theme.Foam).Sized(64).At(Anchor.Center, 0, 130).Hidden();
+        var box = logo.AddImage("SprintBox", Shapes.Ring(0.08f), Theme.Foam).Sized(64).At(Anchor.Center, 0, 130)
+            .Hidden();
         var joystick = area.SceneObject.Add(new JoystickLib
         {
             backGround = back.Widget,

@@ -41,16 +41,19 @@ internal static class Vitals
         hud.PlayerHP = card.AddBar("Health", Theme.Good).At(Anchor.TopLeft, left, -29).Sized(width, 20);
         hud.HPText = hud.PlayerHP.AddLabel("Value", size: 14).Outlined();
         hud.PlayerEnergy = card.AddBar("Energy", Theme.Gold).At(Anchor.TopLeft, left, -52).Sized(width - 38, 12);
-        hud.PlayerEnergyText = card.AddLabel("EnergyValue", size: 12, colour: Theme.Gold).Snug().At(Anchor.TopRight, -12, -50);
+        hud.PlayerEnergyText = card.AddLabel("EnergyValue", size: 12, colour: Theme.Gold).Snug()
+            .At(Anchor.TopRight, -12, -50);
         hud.PlayerExp = card.AddBar("Experience", Theme.Accent).At(Anchor.TopLeft, left, -67).Sized(width, 8);
-        hud.PlayerExt = card.AddBar("Passive", Colour.Hex("#c58cff")).At(Anchor.BottomLeft, left, -9).Sized(width, 10).Hidden();
+        hud.PlayerExt = card.AddBar("Passive", Colour.Hex("#c58cff")).At(Anchor.BottomLeft, left, -9).Sized(width, 10)
+            .Hidden();
         hud.SkillBuffNode = AddBuffRow(card, drop: 12);
     }
 
     private static void AddTargetCard(Widget layer, MobileCtrLib hud)
     {
         const float left = 66, width = 160;
-        var card = layer.AddPlate("TargetInfo", corner: 16).At(Anchor.TopLeft, Margin, -146).Sized(left + width + 12, 58)
+        var card = layer.AddPlate("TargetInfo", corner: 16).At(Anchor.TopLeft, Margin, -146)
+            .Sized(left + width + 12, 58)
             .Entering().Hidden();
         card.AddImage("Frame", Shapes.Frame(16, 1.5f), Theme.Gold.Faded(0.7f)).Stretched();
         hud.TargetInfoUI = card.SceneObject;
@@ -67,13 +70,15 @@ internal static class Vitals
 
     private static Label AddName(Image card, float left, float width)
     {
-        var name = card.AddLabel("Name", size: 16).Aligned(Anchor.Left).At(Anchor.TopLeft, left + 2, -6).Sized(width, 22);
+        var name = card.AddLabel("Name", size: 16).Aligned(Anchor.Left).At(Anchor.TopLeft, left + 2, -6)
+            .Sized(width, 22);
         name.HasTags = false;
         return name;
     }
 
     private static Transform AddBuffRow(Image card, float drop) =>
-        card.AddBox("Buffs").At(Anchor.BottomLeft, 4, -BuffSide - drop).Sized(CardWidth, BuffSide).AsRow(5, align: 0).Transform;
+        card.AddBox("Buffs").At(Anchor.BottomLeft, 4, -BuffSide - drop).Sized(CardWidth, BuffSide).AsRow(5, align: 0)
+            .Transform;
 
     private static SkillBuffUI NewBuffIcon()
     {

@@ -49,7 +49,8 @@ public static class WorldMarks
         name.HasTags = false;
         var health = root.AddBar("Health", Theme.Foam).Sized(84, 10).At(Anchor.Bottom, 0, 6);
         var node = root.SceneObject;
-        var bar = node.Add(new HPBar { nameText = name, hpBar = health, redColor = Theme.RedTeam, blueColor = Theme.BlueTeam });
+        var bar = node.Add(
+            new HPBar { nameText = name, hpBar = health, redColor = Theme.RedTeam, blueColor = Theme.BlueTeam });
         node.Add<Button>().Clicked += bar.OnSel;
         node.Add<MobileTouchBloquer>();
         node.Add<CanvasGroup>();
@@ -60,7 +61,8 @@ public static class WorldMarks
     private static SceneObject AddSelectionMark()
     {
         var mark = new SceneObject("Selection") { Active = false }.Add(WorldCanvas(units: 100));
-        mark.AddIcon("Brackets", Brackets.Value, 280, Theme.Gold.Faded(0.9f)).SceneObject.Add(new Spin { DegreesPerSecond = 20 });
+        mark.AddIcon("Brackets", Brackets.Value, 280, Theme.Gold.Faded(0.9f))
+            .SceneObject.Add(new Spin { DegreesPerSecond = 20 });
         return mark.SceneObject;
     }
 
