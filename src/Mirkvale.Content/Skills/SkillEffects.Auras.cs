@@ -30,7 +30,7 @@ internal sealed partial class SkillEffects
     private ParticleSettings Drifting(float buoyancy) => Motes(24) with
     {
         Shape = AlongBody,
-        Size = new(0.3f, 0.55f),
+        Size = new(0.2f, 0.4f),
         Speed = 0.2f,
         Buoyancy = buoyancy,
         FollowsEmitter = true,
@@ -48,7 +48,7 @@ internal sealed partial class SkillEffects
         for (var i = 0; i < count; i++)
         {
             var place = Quaternion.Euler(new Vector3(0, 360f * i / count, 0)) * Vector3.Forward * radius;
-            hub.AddChild("Moon", place).WithParticles(Mote, Core(Look.Colour, 0.46f));
+            hub.AddChild("Moon", place).WithParticles(Mote, Core(Look.Colour, 0.38f));
         }
 
         return effect;
