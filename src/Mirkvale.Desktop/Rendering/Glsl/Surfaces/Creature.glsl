@@ -2,6 +2,7 @@
 
 // Turns of hue, and changes of saturation and value.
 uniform vec3 hueShift;
+uniform float glowBoost;
 
 vec3 shifted(vec3 rgb) {
     const vec3 GREY = vec3(0.57735);
@@ -22,5 +23,5 @@ void main() {
     vec3 lit = skin * (ambient(n) + fill + sun * saturate(dot(n, toSun) * 0.7 + 0.25));
     lit += sun * highlight(n, toEye) * 0.7;
     lit += mix(ambientAbove, skin, 0.3) * (rim(n, toEye) * (0.4 + 0.35 * n.y));
-    show(toneCurve(lit + glow + skin * (2.5 * (1.0 - colour.a))), painted.a);
+    show(toneCurve(lit + glow + skin * (2.5 * (1.0 - colour.a + max(glowBoost, 0.0)))), painted.a);
 }
