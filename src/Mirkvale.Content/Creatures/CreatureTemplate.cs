@@ -1,6 +1,7 @@
 using Mirkvale.Content.Bodies;
 using Mirkvale.Content.Loading;
 using Mirkvale.Content.Skills;
+using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Audio;
 using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Physics;
@@ -126,6 +127,8 @@ internal sealed class CreatureTemplate
             ?? carrier.Add(_binder.Create<Component>(extra.Class, $"{field}.class"));
         if (component is AutoTailSwim tail)
             TailFitting.Fit(tail, _model);
+        else if (component is FabrikChain chain)
+            chain.Bones = [.. carrier.SelfAndDescendants().Select(bone => bone.Transform)];
         return component;
     }
 }

@@ -4,7 +4,7 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Props;
 
-/// <summary>The things that crabs wear and carry, sized for a crab of scale 1.</summary>
+/// <summary>The things that creatures wear and carry, sized for one of scale 1.</summary>
 public static class PropModels
 {
     public static FoodModel Scepter { get; } = Sculpted(nameof(Scepter), Regalia.Scepter);
@@ -21,7 +21,15 @@ public static class PropModels
 
     public static FoodModel Sabre { get; } = Sculpted(nameof(Sabre), PirateKit.Sabre);
 
-    public static IEnumerable<FoodModel> All => [Scepter, Crown, Rum, Coin, Chest, Hat, Sabre];
+    /// <summary>A cog on the x axis, which the robot fish spins.</summary>
+    public static FoodModel Propeller { get; } = Sculpted(nameof(Propeller), sculpture =>
+    {
+        var cog = new FoodSculptor();
+        Treats.Cog(cog);
+        sculpture.Mesh.Append(cog.Mesh, Matrix4x4.CreateRotationZ(MathF.PI / 2));
+    });
+
+    public static IEnumerable<FoodModel> All => [Propeller, Scepter, Crown, Rum, Coin, Chest, Hat, Sabre];
 
     /// <summary>Files each as a template without rules, "Props/Name".</summary>
     public static void Install(ResourceLibrary resources)

@@ -7,11 +7,15 @@ public sealed class BibosRobotTail : Component
 {
     private const float DegreesPerSecond = 180;
 
-    public FishCtr? bibos { get; set; }
+    private Quaternion _rest = Quaternion.Identity;
+
+    public Bibos? bibos { get; set; }
 
     public float additiveRotation { get; private set; }
 
     public float speed { get; set; } = 1;
+
+    protected override void OnCreated() => _rest = Transform.LocalRotation;
 
     protected override void OnFirstFrame() => bibos?.SwimAnimSpeedModifier = 0.3f;
 
@@ -21,6 +25,6 @@ public sealed class BibosRobotTail : Component
             speed = 1 + (bibos.IsSwimming ? 5 : 0) + (bibos.IsSprinting ? 5 : 0);
 
         additiveRotation = (additiveRotation + Time.Delta * DegreesPerSecond * speed) % 360;
-        Transform.LocalEulerAngles += new Vector3(additiveRotation, 0, 0);
+        Transform.LocalRotation = _rest * Quaternion.Euler(additiveRotation, 0, 0);
     }
 }

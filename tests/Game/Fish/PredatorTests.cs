@@ -114,6 +114,22 @@ public sealed class PredatorTests
     }
 
     [Fact]
+    public void ASquidThatHoldsItsPreyHurtsItEveryThreeQuartersOfASecond()
+    {
+        using var reef = new TestReef();
+        var (client, squid) = reef.AddPlayer("Squid", 0, reef.At(0, 4, 0));
+        var prey = reef.AddDummy("Catfish", 1, reef.At(0, 4, 2.5f));
+        var hits = 0;
+        prey.OnTakeDamage += (_, _, _) => hits++;
+
+        client.Do(() => ((Squid)squid).AttemptToTentacleGrab(client.CopyOf(prey)));
+        reef.RunSeconds(2.5f);
+
+        Assert.Equal(4, hits);
+        Assert.Contains(((Squid)squid).IKs, tentacle => tentacle is { Enabled: true, PositionWeight: > 0.5f });
+    }
+
+    [Fact]
     public void APlacodermBacksAwayFromABiggerThreatFacingIt()
     {
         using var reef = new TestReef();
