@@ -10,7 +10,9 @@ using Mirkvale.Net.Transports;
 
 namespace Mirkvale.Bench;
 
-/// <summary>A match that never ends, with its server and its scripted clients on one thread and a virtual clock.</summary>
+/// <summary>
+/// A match that never ends, with its server and its scripted clients on one thread and a virtual clock.
+/// </summary>
 internal sealed class BenchMatch : IDisposable
 {
     public const int FramesPerSecond = 60;

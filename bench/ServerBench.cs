@@ -1,6 +1,8 @@
 namespace Mirkvale.Bench;
 
-/// <summary>What a running match costs its server: the server's own frames are timed, and the clients' are not.</summary>
+/// <summary>
+/// What a running match costs its server: the server's own frames are timed, and the clients' are not.
+/// </summary>
 internal static class ServerBench
 {
     private const int FullRoom = 32;

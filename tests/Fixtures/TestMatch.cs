@@ -59,11 +59,14 @@ public sealed class TestMatch : IDisposable
     /// <summary>Adds a client that has a manager but no scene, and is not connected.</summary>
     public TestNode AddClient() => Network.AddClient();
 
-    /// <summary>Joins through the connection check. The first to join is blue and starts the match; the next is red.</summary>
+    /// <summary>
+    /// Joins through the connection check. The first to join is blue and starts the match; the next is red.
+    /// </summary>
     /// <param name="enterPlay">Whether it goes on to spawn at its team's base, past the room's panels.</param>
     public TestPlayer Join(string hero, bool enterPlay = true)
     {
-        var client = Network.Join(_ => (CustomNetworkManager.Required.GoHero, CustomNetworkManager.Required.GoCheck) = (hero, 1));
+        var client = Network.Join(
+            _ => (CustomNetworkManager.Required.GoHero, CustomNetworkManager.Required.GoCheck) = (hero, 1));
         RunUntil(() => client.Get(() => NetClient.Current.LocalPlayer?.Require<NetworkRoomPlayer>().playerId > 0));
         Network.RunFrames(2);
         var player = new TestPlayer(this, client);

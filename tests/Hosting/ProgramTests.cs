@@ -20,7 +20,8 @@ public class ProgramTests
         using var registry = new RunningProgram("registry --port 0");
         var address = $"127.0.0.1:{await registry.Port()}";
         using var server = new RunningProgram(
-            $"server --registry {address} --port 0 --id 7 --map \"river MAP\" --verbose --settings {file}", password: "");
+            $"server --registry {address} --port 0 --id 7 --map \"river MAP\" --verbose --settings {file}",
+            password: "");
         await server.Port();
         File.Delete(file);
 
@@ -32,7 +33,9 @@ public class ProgramTests
         var (exitCode, log) = await server.End();
         Assert.Equal(0, exitCode);
         Assert.Contains("上报成功start", log);
-        Assert.All([RunningProgram.Key, RunningProgram.Username, RunningProgram.Password], secret => Assert.DoesNotContain(secret, log));
+        Assert.All(
+            [RunningProgram.Key, RunningProgram.Username, RunningProgram.Password],
+            secret => Assert.DoesNotContain(secret, log));
         Assert.Empty(await List(address));
         registry.Signal("TERM");
         Assert.Equal((0, ""), await registry.End());
@@ -52,8 +55,9 @@ public class ProgramTests
         using var silent = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        using var program = new RunningProgram(string.Format(
-            CultureInfo.InvariantCulture, arguments, silent.LocalEndPoint, ((IPEndPoint)taken.Client.LocalEndPoint!).Port));
+        var takenPort = ((IPEndPoint)taken.Client.LocalEndPoint!).Port;
+        using var program = new RunningProgram(
+            string.Format(CultureInfo.InvariantCulture, arguments, silent.LocalEndPoint, takenPort));
 
         var (exitCode, errors) = await program.End();
         Assert.InRange(exitCode, 1, 2);
@@ -86,7 +90,8 @@ public class ProgramTests
         var creature = NetClient.Current.LocalPlayer!.Require<LivingEntity>();
         var flag = Scene.All<TeamFlag>().First(flag => flag.TeamToInt() == creature.Team);
         creature.CmdFlagPoint(flag.Identity);
-        RunUntil(() => !creature.IsHidden && Vector3.Distance(creature.Position, flag.Transform.Position) < flag.FindRange);
+        RunUntil(() => !creature.IsHidden
+            && Vector3.Distance(creature.Position, flag.Transform.Position) < flag.FindRange);
 
         void RunUntil(Func<bool> condition)
         {

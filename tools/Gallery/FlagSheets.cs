@@ -1,5 +1,6 @@
 using Mirkvale.Content.Maps;
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Engine.Ui;
 using Mirkvale.Game.Match;
 
 namespace Mirkvale.Gallery;
@@ -7,6 +8,8 @@ namespace Mirkvale.Gallery;
 /// <summary>A sheet for each map with its flags in every colour, from near and from afar.</summary>
 internal static class FlagSheets
 {
+    private const int SettlingFrames = 12;
+
     private static readonly float[] Distances = [11, 14, 19, 13, 30];
 
     public static void Draw(Studio studio)
@@ -21,7 +24,7 @@ internal static class FlagSheets
             flags[^2].ctrTeam = TeamFlag.FlagState.Blue;
             peer.RunFrame(0.1f);
             foreach (var other in Scene.Roots.Where(root => root.GetInChildren<Camera>() is not null
-                || root.GetInChildren<Mirkvale.Engine.Ui.Canvas>() is not null).ToList())
+                || root.GetInChildren<Canvas>() is not null).ToList())
             {
                 other.Active = false;
             }
@@ -34,6 +37,8 @@ internal static class FlagSheets
                 var eye = Seascape.Of(name).Lanes.SelectMany(lane => lane).Select(point => point + Vector3.Up * 4)
                     .MinBy(point => MathF.Abs(Vector3.Distance(point, target) - distance));
                 camera.Transform.SetPose(eye, Quaternion.Look(target - eye));
+                for (var i = 0; i < SettlingFrames; i++)
+                    peer.RunFrame(0.25f);
                 sheet.Add($"{flag.flageName}, from {distance}", studio.Window.Capture(peer, 960, 540));
             }
 

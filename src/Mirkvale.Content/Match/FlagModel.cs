@@ -4,7 +4,9 @@ using Mirkvale.Game.Match;
 
 namespace Mirkvale.Content.Match;
 
-/// <summary>The look of a flag: a pole with its cloth, a shaft of light above it, and a ring at the edge of its range.</summary>
+/// <summary>
+/// The look of a flag: a pole with its cloth, a shaft of light above it, and a ring at the edge of its range.
+/// </summary>
 internal static class FlagModel
 {
     /// <summary>How far the cloth sinks.</summary>
@@ -20,37 +22,34 @@ internal static class FlagModel
 
         var fabric = new Material("Flag cloth", Shaders.Flora) { MainTexture = FlagShapes.Emblem, TwoSided = true };
         fabric.Set(Shaders.Sway, 0.7f);
-        var cloth = model.AddChild("Cloth");
+        var vane = model.AddChild("Vane");
+        var cloth = vane.AddChild("Cloth");
         flag.flagColorNode = cloth.Add(new MeshRenderer { Mesh = FlagShapes.Cloth, SharedMaterial = fabric });
         flag.flagNode = cloth.Transform;
+        AddLights(flag, vane, seascape, site);
+    }
 
-        var light = new Material("Flag light", Shaders.Unlit) { Blending = Blending.Additive, TwoSided = true };
-        AddLight("Beacon", FlagShapes.Beacon(Seascape.WaterLevel - site.Centre.Y));
+    /// <summary>
+    /// Each light is drawn twice: a stain keeps its hue against bright sand, and a shine makes it glow.
+    /// </summary>
+    private static void AddLights(TeamFlag flag, SceneObject vane, Seascape seascape, Site site)
+    {
         var lift = flag.Transform.Position.Y - site.Centre.Y;
         var reach = flag.isCanOccupy ? MathF.Sqrt(flag.FindRange * flag.FindRange - lift * lift) : site.Radius;
-        AddLight("Ring", FlagShapes.Ring(seascape, site, reach));
-        model.Add(new FlagGlow { Flag = flag, Light = light });
+        var ring = FlagShapes.Ring(seascape, site, reach);
+        var beacon = FlagShapes.Beacon(Seascape.WaterLevel - site.Centre.Y);
+        var lights = Array.ConvertAll(
+            [Blending.Alpha, Blending.Additive],
+            blending => new Material("Flag light", Shaders.Unlit) { Blending = blending, TwoSided = true });
+        foreach (var light in lights)
+        {
+            vane.AddChild("Beacon").Add(Renderer(beacon, light));
+            vane.Transform.Parent!.SceneObject.AddChild("Ring").Add(Renderer(ring, light));
+        }
 
-        void AddLight(string name, Mesh mesh) =>
-            model.AddChild(name).Add(new MeshRenderer { Mesh = mesh, SharedMaterial = light, CastsShadows = false });
-    }
-}
+        vane.Add(new FlagVane { Flag = flag, Lights = lights });
 
-/// <summary>Gives a flag's lights the colour that it flies, and makes them throb while the cloth moves.</summary>
-internal sealed class FlagGlow : Component
-{
-    private const float CalmBeatsPerSecond = 0.25f;
-    private const float ContestedBeatsPerSecond = 1.2f;
-
-    private float _beats;
-
-    public required TeamFlag Flag { get; init; }
-
-    public required Material Light { get; init; }
-
-    protected override void OnAfterFrame()
-    {
-        _beats = (_beats + Time.Delta * (Flag.isRuning ? ContestedBeatsPerSecond : CalmBeatsPerSecond)) % 1;
-        Light.Colour = Flag.FlownColour with { A = 0.8f + 0.2f * float.SinPi(2 * _beats) };
+        static MeshRenderer Renderer(Mesh mesh, Material light) =>
+            new() { Mesh = mesh, SharedMaterial = light, CastsShadows = false };
     }
 }

@@ -55,7 +55,9 @@ public static class MatchManager
         return network.Add(manager);
     }
 
-    /// <summary>Loads the settings' map in their mode and difficulty, ready for the manager to start its server.</summary>
+    /// <summary>
+    /// Loads the settings' map in their mode and difficulty, ready for the manager to start its server.
+    /// </summary>
     public static CustomNetworkManager PrepareServer()
     {
         (Gameplay.GM, Gameplay.Diff) = (Settings.Mode, Settings.Difficulty);

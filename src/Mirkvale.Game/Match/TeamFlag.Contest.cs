@@ -157,7 +157,9 @@ public sealed partial class TeamFlag
             || (currentFlagState == Lowering(team) && ctrTeam == rival);
     }
 
-    /// <summary>A movement runs its course, except that a team may catch its own colours sinking on a free flag.</summary>
+    /// <summary>
+    /// A movement runs its course, except that a team may catch its own colours sinking on a free flag.
+    /// </summary>
     private bool MayRise(FlagState team) => isRuning
         ? ctrTeam == FlagState.Free && currentFlagState == Lowering(team)
         : currentFlagState != AtTop(team);

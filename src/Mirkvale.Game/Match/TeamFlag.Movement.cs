@@ -48,7 +48,9 @@ public sealed partial class TeamFlag
 
     private bool IsLowering => currentFlagState is FlagAnimState.LoweringRed or FlagAnimState.LoweringBlue;
 
-    /// <summary>Moves the cloth from the height <paramref name="d"/>; a rise takes the colour of team <paramref name="t"/>.</summary>
+    /// <summary>
+    /// Moves the cloth from the height <paramref name="d"/>; a rise takes the colour of team <paramref name="t"/>.
+    /// </summary>
     [ClientCall]
     public void RpcRunAnim(int r, float d, int t)
     {

@@ -27,7 +27,9 @@ public sealed partial class TopRankInfo
 
     public List<SceneObject> blueSpawnPointUI { get; set; } = [];
 
-    /// <summary>Shows or hides the entry of the flag <paramref name="p"/> in the list of team <paramref name="t"/>.</summary>
+    /// <summary>
+    /// Shows or hides the entry of the flag <paramref name="p"/> in the list of team <paramref name="t"/>.
+    /// </summary>
     public void SetPoint(string p, int t, bool show)
     {
         if (p == "" || t is not (NetworkRoomPlayer.RedTeam or NetworkRoomPlayer.BlueTeam))

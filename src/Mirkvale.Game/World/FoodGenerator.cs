@@ -45,7 +45,9 @@ public sealed class FoodGenerator : Component
     /// <summary>Whole seconds since 1970.</summary>
     public static long UnixTimemap() => TimeProvider.System.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>Puts a copy above a random spot of the floor, for this peer alone; null when the spot has no floor.</summary>
+    /// <summary>
+    /// Puts a copy above a random spot of the floor, for this peer alone; null when the spot has no floor.
+    /// </summary>
     public ActiveThing? SpawnLikeFood(SceneObject template)
     {
         if (!FindFloor(RandomX(), ActiveThing.WaterLevel, out var floor))

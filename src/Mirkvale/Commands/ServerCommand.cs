@@ -33,9 +33,11 @@ internal sealed class ServerCommand : Command
     {
         var settings = Read(given);
         using var stop = new StopSignal();
-        using var server = ServerHost.Start(settings, (_, text) => Console.Error.WriteLine(text), given.GetValue(_verbose));
+        using var server = ServerHost.Start(
+            settings, (_, text) => Console.Error.WriteLine(text), given.GetValue(_verbose));
+        var place = new IPEndPoint(given.GetRequiredValue(_address), server.Port);
         if (!server.Ended.IsCompleted)
-            Console.WriteLine($"The server plays {settings.Map} on {new IPEndPoint(given.GetRequiredValue(_address), server.Port)}");
+            Console.WriteLine($"The server plays {settings.Map} on {place}");
         return Task.WaitAny(stop.Received, server.Ended) == 0 ? 0 : server.Ended.GetAwaiter().GetResult();
     }
 

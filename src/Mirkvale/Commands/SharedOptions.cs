@@ -34,8 +34,11 @@ internal static class SharedOptions
     }
 
     public static Option<IPAddress> Address() => Parsed(
-        "--address", "A", "The address to listen on.", text => IPAddress.TryParse(text, out var ip) ? ip : null, "an IP address")
-        .WithDefault(IPAddress.Loopback);
+        "--address",
+        "A",
+        "The address to listen on.",
+        text => IPAddress.TryParse(text, out var address) ? address : null,
+        "an IP address").WithDefault(IPAddress.Loopback);
 
     public static Option<string> Map() => Choice("--map", "NAME", "The map", [.. Seascape.Names]);
 
@@ -43,12 +46,14 @@ internal static class SharedOptions
         Choice("--mode", "M", "The game mode", Enum.GetValues<Gameplay.Mode>()).WithDefault(Defaults.Mode);
 
     public static Option<Gameplay.Difficult> Difficulty() =>
-        Choice("--difficulty", "D", "The difficulty", Enum.GetValues<Gameplay.Difficult>()).WithDefault(Defaults.Difficulty);
+        Choice("--difficulty", "D", "The difficulty", Enum.GetValues<Gameplay.Difficult>())
+            .WithDefault(Defaults.Difficulty);
 
     public static Option<string> Settings() => new("--settings")
     {
         HelpName = "FILE",
-        Description = $"The JSON file with \"key\", \"username\" and \"password\"; {SettingsFile.DefaultPath} unless given. "
+        Description = "The JSON file with \"key\", \"username\" and \"password\"; "
+            + $"{SettingsFile.DefaultPath} unless given. "
             + "MIRKVALE_KEY, MIRKVALE_USERNAME and MIRKVALE_PASSWORD override it.",
     };
 

@@ -4,7 +4,9 @@ using Mirkvale.Engine.Storage;
 
 namespace Mirkvale.Hosting;
 
-/// <summary>Reads a deployment's <see cref="Secrets"/> from its JSON file. An environment variable overrides each.</summary>
+/// <summary>
+/// Reads a deployment's <see cref="Secrets"/> from its JSON file. An environment variable overrides each.
+/// </summary>
 public sealed class SettingsFile
 {
     private static readonly JsonSerializerOptions Options = new()

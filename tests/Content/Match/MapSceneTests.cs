@@ -21,9 +21,11 @@ public class MapSceneTests
         match.RunSeconds(4);
 
         Assert.InRange(Vector3.Distance(player.OnServer.Position, match.Seascape.BlueBase.Centre), 0, 20);
-        Assert.All(match.Flags, flag => Assert.True(flag.spawns.Count >= 3, $"{flag} has {flag.spawns.Count} spawn points."));
+        Assert.All(match.Flags, flag => Assert.InRange(flag.spawns.Count, 3, 8));
         var stock = match.Server.Get(Stock);
-        Assert.Equal((39, map == "Beta map" ? 0 : 11, mode == Gameplay.Mode.Halloween ? 30 : 0), (stock.Seabed, stock.Shrimps, stock.Candy));
+        Assert.Equal(
+            (39, map == "Beta map" ? 0 : 11, mode == Gameplay.Mode.Halloween ? 30 : 0),
+            (stock.Seabed, stock.Shrimps, stock.Candy));
         Assert.True(stock.Plankton >= 4);
         Assert.Equal(stock, player.Client.Get(Stock));
         Assert.Empty(match.Network.Complaints);

@@ -1,5 +1,6 @@
 using Mirkvale.Content.Match;
 using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
 using Mirkvale.Net;
 
@@ -31,7 +32,7 @@ public sealed class ConnectionCheckTests : IDisposable
         client.Do(() =>
         {
             Assert.False(NetClient.Current.IsActive);
-            Assert.Equal(told is null, Mirkvale.Game.Lobby.GMain.Instance!.heroMain.Active);
+            Assert.Equal(told is null, GMain.Instance!.heroMain.Active);
             Assert.Equal(told is not null, SysMsg.Instance!.Node.Active);
             Assert.Contains(told ?? "", SysMsg.Instance.msgText.Text);
         });
@@ -42,7 +43,8 @@ public sealed class ConnectionCheckTests : IDisposable
     public void ASecondRequestCannotChangeTheHeroOrBringASecondCreature()
     {
         var player = _match.Join("Dory", enterPlay: false);
-        player.Client.Do(() => NetClient.Current.Send(new BasicAuthenticator.AuthRequestMessage("user", "password", "", 0)));
+        player.Client.Do(
+            () => NetClient.Current.Send(new BasicAuthenticator.AuthRequestMessage("user", "password", "", 0)));
         _match.RunSeconds(2);
 
         Assert.True(player.Client.Get(() => NetClient.Current.IsConnected));

@@ -1,4 +1,6 @@
+using Mirkvale.Engine.Ui;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Hud;
 using Mirkvale.Game.Match;
 using static Mirkvale.Game.Match.NetworkRoomPlayer;
 
@@ -9,7 +11,7 @@ public class MatchFlowTests
     [Fact]
     public void AIPlayersFillTheRoomFightOverTheFlagsAndGoOnToTheNextMatch()
     {
-        using var match = TestMatch.Start(seed: 7);
+        using var match = TestMatch.Start(seed: 7, new() { Heroes = ["TigerShark", "BlacktipShark", "Dory"] });
         var state = match.State;
         match.RunSeconds(70);
         var waiting = match.Creatures;
@@ -36,7 +38,9 @@ public class MatchFlowTests
         match.RunSeconds(40.5f);
         Assert.All(waiting, creature => Assert.False(creature.Exists()));
         Assert.All(match.Flags, flag => Assert.Equal((TeamFlag.FlagState.Free, 0), (flag.ctrTeam, flag.Raised)));
-        Assert.Equal((true, 600, 200, 200, NoTeam), (state.IsOver, state.NewGameTime, state.RedTotal, state.BlueTotal, state.WinTeam));
+        Assert.Equal(
+            (true, 600, 200, 200, NoTeam),
+            (state.IsOver, state.NewGameTime, state.RedTotal, state.BlueTotal, state.WinTeam));
 
         // Past the watchdog's look at the clock.
         match.RunSeconds(33);
@@ -61,7 +65,9 @@ public class MatchFlowTests
 
         // The later two captures fall within the lock of the first one's penalty.
         var seen = blue.Client.CopyOf(match.State);
-        Assert.Equal((true, RedTeam, 3, 200, 190), (seen.IsOver, seen.WinTeam, seen.redFlagTmp, seen.RedTotal, seen.BlueTotal));
+        Assert.Equal(
+            (true, RedTeam, 3, 200, 190),
+            (seen.IsOver, seen.WinTeam, seen.redFlagTmp, seen.RedTotal, seen.BlueTotal));
     }
 
     [Theory]
@@ -104,6 +110,45 @@ public class MatchFlowTests
         Assert.True(state.IsOver);
         match.RunSeconds(3);
         Assert.True(state is { IsOver: false, isRuning: true, NewGameTime: > 595 and < 600 });
+    }
+
+    [Fact]
+    public void AIPlayersLeaveACrowdedRoomAndPlayersStay()
+    {
+        using var pond = new Pond();
+        var players = Enumerable.Range(0, 15).Select(i => pond.AddDecoy(i % 2, 3 * i)).ToList();
+        var aiPlayers = Enumerable.Range(1, 4).Select(i => pond.AddAI(RedTeam, -3 * i, enterPlay: false)).ToList();
+        pond.Network.RunSeconds(30);
+
+        Assert.Equal([.. players, aiPlayers[^1]], pond.Server.Get(() => Scene.All<LivingEntity>().ToList()));
+    }
+
+    [Fact]
+    public void TheKillFeedShowsARowASecondNewestFirstAndPausesWhileTheMatchIsOver()
+    {
+        using var pond = new Pond();
+        var client = pond.Network.Join();
+        var seen = client.CopyOf(pond.Match);
+        client.Do(() =>
+        {
+            var row = SceneObject.Template("Row");
+            var (killer, victim) = (row.AddChild("Killer").Add<Label>(), row.AddChild("Victim").Add<Label>());
+            row.Add(new KillLogItem { attacker = killer, takeer = victim });
+            (seen.killNode, seen.KillLogObj) = (new SceneObject("Feed").Transform, row);
+            foreach (var name in new[] { "1", "2", "3", "4", "" })
+                seen.BuildLog(RedTeam, BlueTeam, name, "victim");
+        });
+
+        pond.Network.RunSeconds(3.5f);
+        Assert.Equal(["4", "3", "2"], Killers());
+        pond.Server.Do(() => pond.Match.IsOver = true);
+        pond.Network.RunSeconds(5);
+        Assert.Empty(Killers());
+        pond.Server.Do(() => pond.Match.IsOver = false);
+        pond.Network.RunSeconds(1.5f);
+        Assert.Equal(["1"], Killers());
+
+        List<string> Killers() => client.Get(() => Scene.All<KillLogItem>().Select(row => row.attacker.Text).ToList());
     }
 
     private static (int Status, int Members) Listed(TestMatch match)

@@ -9,7 +9,8 @@ public class TeamFlagTests
 {
     /// <summary>Who is at the flag, for how long, and whether the match is reset after that.</summary>
     private static readonly Gen<(int Red, int Blue, float Seconds, bool Resets)[]> Histories = Gen
-        .Select(Gen.Int[0, 2], Gen.Int[0, 2], Gen.Int[1, 130], Gen.Int[0, 9], (r, b, tenths, dice) => (r, b, tenths / 10f, dice == 0))
+        .Select(Gen.Int[0, 2], Gen.Int[0, 2], Gen.Int[1, 130], Gen.Int[0, 9])
+        .Select((red, blue, tenths, dice) => (red, blue, tenths / 10f, dice == 0))
         .Array[0, 8];
 
     [Fact]
@@ -104,7 +105,8 @@ public class TeamFlagTests
             foreach (var (i, creature) in _creatures.Index())
             {
                 var isNear = i % 2 < (creature.Team == Pond.Red ? red : blue);
-                Pond.Server.Do(() => creature.Transform.Position = Pond.At(3 * i + (isNear ? Flag.Transform.Position.Z : 0)));
+                var place = Pond.At(3 * i + (isNear ? Flag.Transform.Position.Z : 0));
+                Pond.Server.Do(() => creature.Transform.Position = place);
             }
 
             Pond.Network.RunSeconds(seconds);

@@ -1,0 +1,33 @@
+using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Match;
+
+namespace Mirkvale.Content.Match;
+
+/// <summary>
+/// Lets a flag's cloth and beacon drift round the pole until the camera sees them broadside, and gives its lights the
+/// colour that it flies. They throb while the cloth moves.
+/// </summary>
+internal sealed class FlagVane : Component
+{
+    private const float TurnRate = 1.2f;
+    private const float CalmBeatsPerSecond = 0.25f;
+    private const float ContestedBeatsPerSecond = 1.2f;
+
+    private float _beats;
+
+    public required TeamFlag Flag { get; init; }
+
+    public required Material[] Lights { get; init; }
+
+    protected override void OnAfterFrame()
+    {
+        _beats = (_beats + Time.Delta * (Flag.isRuning ? ContestedBeatsPerSecond : CalmBeatsPerSecond)) % 1;
+        foreach (var light in Lights)
+            light.Colour = Flag.FlownColour with { A = 0.7f + 0.2f * float.SinPi(2 * _beats) };
+        if (Camera.Main is not { } camera)
+            return;
+
+        var away = (Transform.Position - camera.Transform.Position) with { Y = 0 };
+        Transform.Rotation = Quaternion.BlendArc(Transform.Rotation, Quaternion.Look(away), TurnRate * Time.Delta);
+    }
+}
