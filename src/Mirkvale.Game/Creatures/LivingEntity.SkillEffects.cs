@@ -20,7 +20,7 @@ public partial class LivingEntity
             SkillCoolDown(skey, attacker, taker);
     }
 
-    public void ApplySkill(SkillConfig? sk, NetObject? attacker, NetObject? taker)
+    public void SkillToDo(SkillConfig? sk, NetObject? attacker, NetObject? taker)
     {
         if (!RequireServer() || sk is null || attacker?.Get<LivingEntity>() is not { } caster
             || taker?.Get<LivingEntity>() is not { } target)
@@ -84,7 +84,7 @@ public partial class LivingEntity
 
         var wtTime = caster.Throw(skill, target)?.CalculateMovementTime() ?? BuffIconDelay;
         if (IsServer && skill.targetType == SkillTargetType.OnlySelf)
-            ApplySkill(skill, attacker, taker);
+            SkillToDo(skill, attacker, taker);
         if (skill.SkillAtHPBar)
             StartRoutine(WShowSkillUI(skill, target, wtTime));
     }

@@ -62,7 +62,7 @@ public sealed class SkillProjectile : Component
     {
         isHited = true;
         if (attacker?.Get<LivingEntity>() is { IsServer: true } caster)
-            caster.ApplySkill(sk, attacker, target);
+            caster.SkillToDo(sk, attacker, target);
         if (NetClient.Current.IsActive && sk is not null)
             ShowImpact(sk, target.Transform);
         SceneObject.Destroy();

@@ -79,7 +79,7 @@ public sealed class SkillEffectTests
         {
             StatusEffectManager.Instance!.ClearAllEffects();
             duel.Blue.Health = 100;
-            duel.Red.ApplySkill(skill, duel.Red.Identity, duel.Blue.Identity);
+            duel.Red.SkillToDo(skill, duel.Red.Identity, duel.Blue.Identity);
             return StatusEffectManager.Instance.GetUniqueTargetStatusEffects(duel.Red).Count > 0;
         }));
 
