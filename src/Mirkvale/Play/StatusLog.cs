@@ -19,14 +19,14 @@ internal sealed class StatusLog : Component
 
     private static Status Read()
     {
-        var creature = NetClient.Current.LocalPlayer.OrNull()?.Get<LivingEntity>() is { IsHidden: false } alive ? alive : null;
-        var place = creature?.Transform.Position;
+        var creature = NetClient.Current.LocalPlayer.OrNull()?.Get<LivingEntity>();
         return new Status(
             Scene.Name,
             [.. Scene.All<Button>().Where(button => button.IsUsable && UiSystem.Current.IsInReach(button)).Select(Locate)],
             SysMsg.Instance is { Node.Active: true } layer ? layer.msgText.ShownText : null,
             Mouse.Current.IsCaptured,
-            place is { } at ? [(int)at.X, (int)at.Y, (int)at.Z] : null,
+            creature?.Team,
+            creature is { IsHidden: false, Position: var at } ? [(int)at.X, (int)at.Y, (int)at.Z] : null,
             creature?.IsAttacking ?? false);
     }
 
@@ -55,7 +55,8 @@ internal sealed class StatusLog : Component
 /// <param name="Message">What the message box says, while it is up.</param>
 /// <param name="Position">Of the player's creature, while it is in play.</param>
 public sealed record Status(
-    string Scene, ButtonSpot[] Buttons, string? Message, bool IsPointerCaptured, int[]? Position, bool IsAttacking)
+    string Scene, ButtonSpot[] Buttons, string? Message, bool IsPointerCaptured, int? Team, int[]? Position,
+    bool IsAttacking)
 {
     public const string Prefix = "status ";
 }
