@@ -1,10 +1,9 @@
 using Mirkvale.Content.Maps;
+using Mirkvale.Content.Maps.Life;
 using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Screens.Match;
-using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Skills;
-using Mirkvale.Game.World;
 using Mirkvale.Net;
 
 namespace Mirkvale.Content.Match;
@@ -20,19 +19,12 @@ internal static class MapScene
         if (CustomNetworkManager.Instance is null)
             MatchManager.Build();
         seascape.Build();
-        var map = AddMap();
+        var map = MapAnchor.Add(seascape);
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
         if (!Peer.Current.IsHeadless)
             MatchScreens.Add(MatchHud.Build(seascape), seascape);
-    }
-
-    private static Map AddMap()
-    {
-        var map = new SceneObject("Map");
-        map.Add<Gameplay>();
-        return map.Add<Map>();
     }
 
     private static void AddMatch()

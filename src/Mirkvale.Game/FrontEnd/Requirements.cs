@@ -11,3 +11,7 @@ public sealed class RequiresMap : Component
 {
     public string MapName { get; set; } = "Alpha map";
 }
+
+public sealed class Requirement : Component;
+
+public sealed class PUBLICONLY : Component;

@@ -19,4 +19,6 @@ public sealed record SeascapePlan
     public required LandmarkPlan[] Landmarks { get; init; }
 
     public required PlantingPlan[] Flora { get; init; }
+
+    public required RosterPlan[] Rosters { get; init; }
 }
