@@ -57,7 +57,7 @@ public sealed class DesktopControls : Component
 
         FeedSteering(player.CurrentLivingEntity, hasMouse ? mouse.Motion * MouseGain : default, hud.Look);
         FeedSelection(player, hasMouse);
-        FeedSkills(hud);
+        FeedSkills(hud, player);
     }
 
     protected override void OnDisabled() => Mouse.Current.IsCaptured = false;
@@ -86,13 +86,18 @@ public sealed class DesktopControls : Component
             player.SelectNearAim(AttackCone, foesOnly: true);
     }
 
-    private static void FeedSkills(MobileCtrLib hud)
+    /// <summary>A skill used without a living target takes the foe nearest to the crosshair.</summary>
+    private static void FeedSkills(MobileCtrLib hud, PlayerController player)
     {
         for (var slot = 0; slot < hud.skSolts.Count; slot++)
         {
             var skill = hud.skSolts[slot].skBtn;
-            if (Keyboard.Current.WasPressed(FirstSkillKey + slot) && skill.IsUsable)
-                skill.Click();
+            if (!Keyboard.Current.WasPressed(FirstSkillKey + slot) || !skill.IsUsable)
+                continue;
+
+            if (player.CurrentLivingEntity.SkillTarget is not { IsHidden: false })
+                player.SelectNearAim(TargetCone, foesOnly: true);
+            skill.Click();
         }
     }
 

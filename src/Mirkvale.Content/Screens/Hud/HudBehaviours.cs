@@ -62,7 +62,7 @@ internal sealed class BarLook : Component
         var remoteness = Scalar.Progress(8, 55, Vector3.Distance(record.Transform.Position, player.Transform.Position));
         Transform.LocalScale = new Vector3(float.Lerp(1, 0.62f, remoteness));
         Require<CanvasGroup>().Alpha = float.Lerp(1, 0.55f, remoteness * remoteness);
-        Filling.Colour = Bar.nameText?.Colour ?? Filling.Colour;
+        Filling.Colour = MobileCtrLib.Instance?.TeamColour(record.playerTeam) ?? Filling.Colour;
     }
 }
 

@@ -14,10 +14,10 @@ namespace Mirkvale.Content.Screens.Hud;
 public static class MatchHud
 {
     /// <summary>Low enough behind the creature to show what is ahead, and farther back from a larger one.</summary>
-    private static readonly Framing Chase = new(new(0, 0.8f, -1.9f), new(0, 0.4f, 2.4f), BodyShare: 0.2f, Growth: 0.8f);
+    private static readonly Framing Chase = new(new(0, 0.76f, -1.75f), new(0, 0.4f, 2.4f), BodyShare: 0.2f, Growth: 0.8f);
 
     /// <summary>From the middle flag to where the camera waits for a creature.</summary>
-    private static readonly Vector3 ViewpointOffset = new(-2, 3.5f, -8);
+    private static readonly Vector3 ViewpointOffset = new(-3, 6, -13);
 
     /// <summary>Builds both into a map's scene. The HUD's parent is the place for the match's other screens.</summary>
     public static MobileCtrLib Build(Seascape seascape)

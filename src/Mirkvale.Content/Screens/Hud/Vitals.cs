@@ -65,7 +65,7 @@ internal static class Vitals
     }
 
     private static Image AddPortrait(Image card, float side) =>
-        card.AddImage("Portrait", Shapes.Disc, Theme.Steel.Faded(0.7f)).At(Anchor.Left, 9).Sized(side)
+        card.AddImage("Portrait", Shapes.Disc, Theme.Steel).At(Anchor.Left, 9).Sized(side)
             .AddIcon("Hero", Icons.Fish, side);
 
     private static Label AddName(Image card, float left, float width)

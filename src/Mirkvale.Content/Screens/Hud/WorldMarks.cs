@@ -11,8 +11,12 @@ public static class WorldMarks
 {
     public const string BubblePath = "Chat/Bubble";
 
-    private static readonly Lazy<Sprite> Sight = new(() =>
-        (Figure.Circle(0, 0, 0.11f) | Figure.Box(0, 0.7f, 0.12f, 0.42f, 0.06f).Repeated(4)).ToIcon("Sight"));
+    /// <summary>The teams' own colours sink into the water behind a name.</summary>
+    private static readonly Colour PaleRed = Colour.Hex("#ffa59c"), PaleBlue = Colour.Hex("#c9ecff");
+
+    private static readonly Figure Reticle = Figure.Circle(0, 0, 0.12f) | Figure.Circle(0, 0, 0.7f).Outlined(0.055f);
+    private static readonly Lazy<Sprite> Sight = new(() => Reticle.ToIcon("Sight"));
+    private static readonly Lazy<Sprite> SightEdge = new(() => Reticle.Grown(0.08f).ToIcon("Sight edge"));
 
     private static readonly Lazy<Sprite> Brackets = new(() =>
         (Figure.Circle(0, 0, 0.92f).Outlined(0.02f) - Figure.Box(0, 0, 3, 0.9f).Repeated(4))
@@ -35,7 +39,7 @@ public static class WorldMarks
         AddWoundedMark();
 
         var crosshair = layer.AddBox("Crosshair");
-        crosshair.AddIcon("Shadow", Sight.Value, 30, Theme.Abyss.Faded(0.6f)).At(Anchor.Center, 0.8f, -1);
+        crosshair.AddIcon("Edge", SightEdge.Value, 30, Theme.Abyss.Faded(0.6f));
         crosshair.AddIcon("Sight", Sight.Value, 30, Theme.Foam);
         crosshair.SceneObject.Add<Crosshair>();
     }
@@ -46,11 +50,10 @@ public static class WorldMarks
     {
         var root = Surfaces.NewTemplate("HPBar").Sized(110, 36);
         var name = root.AddLabel("Name", size: 15).Outlined().At(Anchor.Top).Wide();
-        name.HasTags = false;
+        (name.HasTags, name.Outline) = (false, Theme.Abyss);
         var health = root.AddBar("Health", Theme.Foam).Sized(84, 10).At(Anchor.Bottom, 0, 6);
         var node = root.SceneObject;
-        var bar = node.Add(
-            new HPBar { nameText = name, hpBar = health, redColor = Theme.RedTeam, blueColor = Theme.BlueTeam });
+        var bar = node.Add(new HPBar { nameText = name, hpBar = health, redColor = PaleRed, blueColor = PaleBlue });
         node.Add<Button>().Clicked += bar.OnSel;
         node.Add<MobileTouchBloquer>();
         node.Add<CanvasGroup>();
