@@ -111,6 +111,7 @@ internal sealed class Lighting
     private void SendView(ShaderProgram program)
     {
         program.Set("eye", _view.Eye);
+        program.Set("clearing", _view.Clearing);
         program.Set("near", _view.Near);
         program.Set("viewProjection", _view.ViewProjection);
         program.Set("screenToRay", _view.ScreenToRay);

@@ -13,6 +13,9 @@ internal readonly record struct View(
     /// <inheritdoc cref="Camera.Backdrop"/>
     public Colour? Backdrop { get; init; }
 
+    /// <inheritdoc cref="Camera.Clearing"/>
+    public float Clearing { get; init; }
+
     /// <summary>The material of the camera's <see cref="ScreenEffect"/>.</summary>
     public Material? Fog { get; init; }
 
@@ -39,6 +42,7 @@ internal readonly record struct View(
     {
         Sees = camera.Sees,
         Backdrop = camera.Backdrop,
+        Clearing = camera.Clearing,
         Fog = camera.Get<ScreenEffect>() is { Enabled: true } effect ? effect.PrepareMaterial() : null,
     };
 

@@ -26,6 +26,9 @@ public sealed class Camera : Component
 
     public float Far { get; set; } = 400;
 
+    /// <summary>The distance within which plants fade, so that they do not hide what the camera follows.</summary>
+    public float Clearing { get; set; }
+
     public int Priority { get; set; }
 
     public LayerMask Sees { get; set; } = LayerMask.All;

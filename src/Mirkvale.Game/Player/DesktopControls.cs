@@ -21,6 +21,9 @@ public sealed class DesktopControls : Component
     /// <summary>Degrees from the crosshair within which an attack, or the target key, selects a creature.</summary>
     private const float AttackCone = 8, TargetCone = 40;
 
+    /// <summary>The distance at which a target gives way to a new one when a skill is used.</summary>
+    private const float LeftBehind = 20;
+
     private bool _isAttacking;
     private bool _isSprinting;
     private bool _isLooking;
@@ -86,7 +89,7 @@ public sealed class DesktopControls : Component
             player.SelectNearAim(AttackCone, foesOnly: true);
     }
 
-    /// <summary>A skill used without a living target takes the foe nearest to the crosshair.</summary>
+    /// <summary>A skill used without a living target nearby takes the foe nearest to the crosshair.</summary>
     private static void FeedSkills(MobileCtrLib hud, PlayerController player)
     {
         for (var slot = 0; slot < hud.skSolts.Count; slot++)
@@ -95,7 +98,8 @@ public sealed class DesktopControls : Component
             if (!Keyboard.Current.WasPressed(FirstSkillKey + slot) || !skill.IsUsable)
                 continue;
 
-            if (player.CurrentLivingEntity.SkillTarget is not { IsHidden: false })
+            var own = player.CurrentLivingEntity;
+            if (own.SkillTarget is not { IsHidden: false } target || own.DistanceTo(target) > LeftBehind)
                 player.SelectNearAim(TargetCone, foesOnly: true);
             skill.Click();
         }

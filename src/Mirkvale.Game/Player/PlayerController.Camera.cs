@@ -13,6 +13,9 @@ public sealed partial class PlayerController
 
     private const float FreeLookDegreesPerSecond = 2000;
 
+    /// <summary>The part of the way to the creature that is kept clear of plants.</summary>
+    private const float ClearedShare = 0.9f;
+
     private static readonly Vector3 defaultFrontCamera = new(0, 0, 2.25f);
 
     private Vector3 upVector = Vector3.Up;
@@ -66,6 +69,7 @@ public sealed partial class PlayerController
         eye.Position = CameraPlacement.KeepInSight(position + lift, eased);
         eye.LookAt(CameraLookAtPoint, upVector);
         eye.Rotate(Shudder);
+        Camera.Clearing = ClearedShare * Vector3.Distance(eye.Position, position);
     }
 
     private void LookAround(Quaternion turn)

@@ -1,6 +1,12 @@
 #include Lighting
 
+// Plants thin out within this distance of the eye, and are gone at three quarters of it.
+uniform float clearing;
+
 void main() {
+    if (distance(eye, position) < clearing * (0.75 + 0.25 * dither(gl_FragCoord.xy)))
+        discard;
+
     vec4 painted = paint();
     vec3 tissue = toLinear(painted.rgb);
     vec3 n = facingNormal();
