@@ -6,8 +6,6 @@ namespace Mirkvale.Desktop.Rendering;
 /// <summary>Draws the items of a <see cref="DrawList"/>.</summary>
 internal sealed class ItemPainter(Device device, DrawList list, TextureCache textures, Lighting lighting) : IDisposable
 {
-    private const float FullShapeWeight = 100;
-
     private readonly Matrix4x4[] _skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly Vector4[] _boneRows = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
     private readonly uint _looseVertexArray = Raylib_cs.Rlgl.LoadVertexArray();
@@ -66,7 +64,7 @@ internal sealed class ItemPainter(Device device, DrawList list, TextureCache tex
     {
         var weights = Vector4.Zero;
         for (var shape = 0; shape < shapeCount; shape++)
-            weights[shape] = skinned.BlendShapeWeights[shape] / FullShapeWeight;
+            weights[shape] = skinned.BlendShapeWeights[shape] / SkinnedMeshRenderer.FullShapeWeight;
         program.Set("shapeWeights", weights);
 
         skinned.GetSkinMatrices(_skin);

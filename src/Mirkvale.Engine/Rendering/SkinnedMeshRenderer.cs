@@ -4,6 +4,7 @@ namespace Mirkvale.Engine.Rendering;
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
     public const int MaxBones = 64;
+    public const float FullShapeWeight = 100;
 
     private const int MaxBlendShapes = 4;
 

@@ -25,16 +25,5 @@ internal sealed class StillPose
     }
 
     /// <summary>A rigid copy of a skinned mesh in this pose.</summary>
-    public MeshGeometry Freeze(MeshGeometry rest) => rest with
-    {
-        Positions = [.. rest.Positions.Zip(rest.Skin, (position, skin) => Vector3.Transform(position, Blend(skin)))],
-        Normals = [.. rest.Normals.Zip(rest.Skin, (normal, skin) => Vector3.TransformNormal(normal, Blend(skin)))],
-        Skin = [],
-        BindPoses = [],
-        BlendShapes = [],
-    };
-
-    private Matrix4x4 Blend(BoneWeights skin) =>
-        _placements[skin.Bone0] * skin.Weights.X + _placements[skin.Bone1] * skin.Weights.Y
-        + _placements[skin.Bone2] * skin.Weights.Z + _placements[skin.Bone3] * skin.Weights.W;
+    public MeshGeometry Freeze(MeshGeometry rest) => rest.Posed(_placements);
 }
