@@ -42,5 +42,8 @@ public static class MatchAssets
         PhysicsWorld.Current.IsolateLayer(Layers.HitShapes);
         PhysicsWorld.Current.IsolateLayer(Layers.MouthSensor);
         PhysicsWorld.Current.IgnoreLayers(Layers.Food, Layers.Food);
+        PhysicsWorld.Current.IsolateLayer(Layers.ShoalSenses);
+        PhysicsWorld.Current.IgnoreLayers(Layers.ShoalSenses, Layers.Food, ignore: false);
+        PhysicsWorld.Current.IgnoreLayers(Layers.ShoalSenses, Layers.Creatures, ignore: false);
     }
 }

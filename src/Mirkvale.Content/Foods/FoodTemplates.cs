@@ -3,6 +3,7 @@ using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Abilities;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
+using Mirkvale.Game.SeaLife;
 using Mirkvale.Net;
 
 namespace Mirkvale.Content.Foods;
@@ -27,7 +28,8 @@ public static class FoodTemplates
         Add("MechanicalMeat", food => Loose(food, new Meat(), FoodModels.MechanicalMeat, 0.7f));
         resources.Add(Bloodthirst.TornMeat, () => Named("Meat"));
         Add("Bone", food => Loose(food, new Bone { Skin = ActiveThing.SkinType.Plate }, FoodModels.Bone, 0.8f));
-        Add("Sardine", food => Loose(food, new Sardine { CanBeSuckedIn = true }, FoodModels.Sardine, 0.3f));
+        Add("Sardine", Sardine);
+        Add("Insect", Insect);
         Add("LightFood", food => Loose(food, new LightFood { CanBeSuckedIn = true }, FoodModels.LightFood, 0.6f));
         Add("Fruit", food => Loose(food, new Fruit(), FoodModels.Fruit, 0.6f));
         Add("Shrimp", Shrimp);
@@ -72,6 +74,23 @@ public static class FoodTemplates
     {
         Loose(food, rules, model, 0.8f).Require<Rigidbody>().IsKinematic = true;
         food.Transform.Find("Model")!.LocalEulerAngles = new Vector3(90, 0, 0);
+    }
+
+    private static void Sardine(SceneObject food)
+    {
+        const float size = 0.3f, senseRange = 2;
+        Loose(food, new Sardine { CanBeSuckedIn = true }, FoodModels.Sardine, size);
+        food.Add(new Boid { CalmSpeed = 0.14f, RunSpeed = 0.6f });
+        var senses = food.AddChild("Senses");
+        senses.Layer = Layers.ShoalSenses;
+        senses.Add(new SphereCollider { Radius = senseRange / size, IsTrigger = true });
+    }
+
+    private static void Insect(SceneObject food)
+    {
+        var body = Loose(food, new Insect { CanBeSuckedIn = true }, 0.35f);
+        (body.Drag, body.Constraints) = (0.3f, Freeze.RotationX | Freeze.RotationZ);
+        FoodModels.Insect.AttachTo(food);
     }
 
     private static void Shrimp(SceneObject food)

@@ -43,7 +43,7 @@ public partial class ActiveThing
     public bool IsAboveWaterLevel
     {
         get;
-        private set
+        protected set
         {
             if (field == value)
                 return;

@@ -13,6 +13,9 @@ public static class Layers
     /// <summary>The shapes of a creature that slaps and hit rays look for.</summary>
     public const int HitShapes = 10;
 
+    /// <summary>The trigger in which a shoaling fish notices its neighbours and its hunters.</summary>
+    public const int ShoalSenses = 11;
+
     public const int MouthSensor = 12;
     public const int Food = 13;
     public const int RagdollBones = 14;
