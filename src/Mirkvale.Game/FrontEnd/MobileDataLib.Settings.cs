@@ -56,6 +56,8 @@ public sealed partial class MobileDataLib : Component
 
     public void ShowOrHideSettingUI(bool show) => Require<Canvas>().Enabled = show;
 
+    public void HideSettings() => ShowOrHideSettingUI(false);
+
     /// <summary>Puts the stored values on the sliders and applies them.</summary>
     public void SetSettingData()
     {

@@ -55,6 +55,13 @@ public sealed partial class Audiomanager : Component
             AudioMixer.Current.TransitionTo(snapshot, TransitionSeconds);
     }
 
+    public void SaveVolumes()
+    {
+        Preferences.Current.Set(MusicKey, MusicVolume);
+        Preferences.Current.Set(SoundKey, SoundVolume);
+        Preferences.Current.Save();
+    }
+
     protected override void OnCreated()
     {
         MusicVolume = Preferences.Current.GetFloat(MusicKey, DefaultVolume);
@@ -63,12 +70,7 @@ public sealed partial class Audiomanager : Component
         Music?.Play("Menu", fadeOutLast: true);
     }
 
-    protected override void OnDestroyed()
-    {
-        Preferences.Current.Set(MusicKey, MusicVolume);
-        Preferences.Current.Set(SoundKey, SoundVolume);
-        Preferences.Current.Save();
-    }
+    protected override void OnDestroyed() => SaveVolumes();
 
     private sealed class MasterVolumes
     {
