@@ -15,6 +15,7 @@ internal static class ClientBench
 
     public static void Measure(Figures figures)
     {
+        figures.Report("start_s", StartBench.Seconds());
         using var window = GameWindow.Open(1280, 720);
         using var peer = new Peer(new PeerOptions { RethrowFaults = true });
         using var scope = peer.Enter();

@@ -50,6 +50,9 @@ internal sealed class CreatureTemplate
         Direction = capsule.Direction,
     };
 
+    /// <summary>In whole advert rewards of 5 coins: nothing for the small fry, and more for size and bite.</summary>
+    private static int PriceOf(Stats stats) => 5 * (int)(stats.Size * stats.Damage / 8);
+
     private SceneObject Assemble(Stats stats)
     {
         _root.Transform.LocalScale = new Vector3(stats.Size);
@@ -91,6 +94,7 @@ internal sealed class CreatureTemplate
         (creature.MinSize, creature.mSpd, creature.SprintBoost) = (stats.Size, stats.Speed, stats.Sprint);
         (creature.DamageStat, creature.DefenseStat, creature.AttackSpeed) = (stats.Damage, stats.Defense, stats.AttackSpeed);
         (creature.GroupRange, creature._isPlayable) = (SightRange, _data.Hero);
+        creature.Cost = PriceOf(stats);
         creature.skConfig = SkillTable.Named(_data.Skills, _file);
         if (creature is FishCtr fish)
             (fish.RotationSpeed, fish._sideFins) = (stats.Turn, [.. _model.SideFins]);

@@ -15,6 +15,7 @@ internal sealed class ComponentBinder(string file, SceneObject root)
         new[] { typeof(LivingEntity).Assembly, typeof(Component).Assembly }
             .SelectMany(assembly => assembly.GetExportedTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            .Where(type => type.Namespace != typeof(Engine.Ui.Widget).Namespace)
             .ToFrozenDictionary(type => type.Name);
 
     public Type ClassNamed(string name, string field) =>

@@ -25,6 +25,9 @@ public sealed partial class Seascape
         return root;
     }
 
+    /// <summary>Does the slow part of <see cref="Build"/> beforehand, on any thread.</summary>
+    public void Prepare() => Parallel.Invoke(() => _ = _solids.Value, () => _ = _dressing.Value);
+
     private void AddSun(SceneObject root)
     {
         var sun = root.AddChild("Sun");

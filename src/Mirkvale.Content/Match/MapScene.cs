@@ -2,6 +2,8 @@ using Mirkvale.Content.Maps;
 using Mirkvale.Content.Maps.Life;
 using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Screens.Match;
+using Mirkvale.Content.Screens.Picker;
+using Mirkvale.Game.Helpers;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Skills;
 using Mirkvale.Net;
@@ -20,10 +22,13 @@ internal static class MapScene
             MatchManager.Build();
         seascape.Build();
         var map = MapAnchor.Add(seascape);
+        map.SceneObject.Add<FrameDispatcher>();
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
-        if (!Peer.Current.IsHeadless)
+        if (PickerScreen.IsWanted)
+            PickerScreen.Build(seascape);
+        else if (!Peer.Current.IsHeadless)
             MatchScreens.Add(MatchHud.Build(seascape), seascape);
     }
 

@@ -1,5 +1,7 @@
 using Mirkvale.Content.Loading;
+using Mirkvale.Content.Screens.Home;
 using Mirkvale.Content.Screens.Hud;
+using Mirkvale.Content.Screens.Spares;
 using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.Presentation;
@@ -14,6 +16,8 @@ public static class ScreenContent
         TextFiles.Install();
         peer.Resources.Add(MessageLayer.Path, MessageLayer.Build);
         peer.Resources.Add(WorldMarks.BubblePath, WorldMarks.BuildBubble);
+        peer.Resources.Add(SettingsLayer.Path, SettingsLayer.Build);
+        SpareWidgets.Install(peer.Resources);
         if (!peer.IsHeadless)
             UiSystem.Current.Clicked += static _ =>
                 Audiomanager.Instance?.PlaySoundEffectR(SoundEffects.Click.Name, 1, false, raw: true);

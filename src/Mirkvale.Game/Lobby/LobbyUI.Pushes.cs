@@ -63,7 +63,7 @@ public sealed partial class LobbyUI
             Log.Info($"离开房间-{message.Msg}");
             if (message.Status == Succeeded)
                 OnBackMain();
-            NetClient.Current.Stop();
+            Scene.Single<NetManager>()?.StopClient();
         }
         else if (message.Ctr == RoomCreated)
         {

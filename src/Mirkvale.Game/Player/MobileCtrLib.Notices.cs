@@ -8,10 +8,12 @@ namespace Mirkvale.Game.Player;
 public sealed partial class MobileCtrLib
 {
     public const float LargeLabelScale = 2;
+    public const int WithoutButton = 2;
+    public const string CoinsFailed = "抱歉，获取金币奖励失败，请稍后重试";
+    public const string UnlockFailed = "抱歉，解锁地图奖励失败，请稍后重试";
 
     private const float LabelSeconds = 1.5f;
     private const float LargeLabelFont = 108;
-    private const int WithoutButton = 2;
 
     /// <summary>The template of a floating label.</summary>
     public BonusLabel? ExpObj { get; set; }
@@ -86,9 +88,9 @@ public sealed partial class MobileCtrLib
         ShowMsgUI?.Active = true;
     }
 
-    public void showJinbiFail() => ShowMyMsg("抱歉，获取金币奖励失败，请稍后重试", WithoutButton);
+    public void showJinbiFail() => ShowMyMsg(CoinsFailed, WithoutButton);
 
-    public void showUnlockMapFail() => ShowMyMsg("抱歉，解锁地图奖励失败，请稍后重试", WithoutButton);
+    public void showUnlockMapFail() => ShowMyMsg(UnlockFailed, WithoutButton);
 
     public void showGetGoolSuccessFul() => ShowMyMsg("抱歉，获取奖励失败，请稍后重试", WithoutButton);
 

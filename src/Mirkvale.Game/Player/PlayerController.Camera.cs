@@ -1,5 +1,6 @@
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Fish;
+using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Game.Player;
@@ -27,6 +28,9 @@ public sealed partial class PlayerController
 
     /// <summary>The zoom, which multiplies the camera's offsets. It is put back in every frame.</summary>
     public float Scroll { get; set; } = 1;
+
+    /// <summary>The camera drag setting halves or doubles the rate at its ends.</summary>
+    private static float DraggedRate => FollowRate * MathF.Pow(2, 1 - 2 * MobileDataLib.CameraDrag);
 
     /// <summary>The same share of the way after the same time, at any frame rate.</summary>
     private static float Share(float rate) => 1 - MathF.Exp(-rate * Time.Delta);
@@ -65,7 +69,7 @@ public sealed partial class PlayerController
         CameraLookAtPoint = Vector3.Blend(CameraLookAtPoint, position + lift + aim, atOnce ? 1 : Share(FollowRate));
 
         var eye = Camera.Transform;
-        var eased = Vector3.Blend(eye.Position, goal, atOnce ? 1 : Share(isLooking ? FreeLookRate : FollowRate));
+        var eased = Vector3.Blend(eye.Position, goal, atOnce ? 1 : Share(isLooking ? FreeLookRate : DraggedRate));
         eye.Position = CameraPlacement.KeepInSight(position + lift, eased);
         eye.LookAt(CameraLookAtPoint, upVector);
         eye.Rotate(Shudder);

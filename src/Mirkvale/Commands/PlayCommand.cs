@@ -41,7 +41,7 @@ internal sealed class PlayCommand : Command
             : null,
         Match = new LocalMatch(given.GetRequiredValue(_map), given.GetValue(_mode), given.GetValue(_difficulty)),
         Hero = given.GetValue(_hero),
-        Language = given.GetValue(_language) is { } tag ? Texts.LanguageOf(tag) : SystemLanguage.Detect(),
+        Language = given.GetValue(_language) is { } tag ? Texts.LanguageOf(tag) : null,
         PreferencesPath = given.GetValue(_dataDir) is { } folder
             ? Path.Combine(folder, Path.GetFileName(Preferences.DefaultPath))
             : Preferences.DefaultPath,

@@ -7,6 +7,7 @@ using Mirkvale.Engine.Localisation;
 using Mirkvale.Engine.Storage;
 using Mirkvale.Engine.Web;
 using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.FrontEnd.Settings;
 using Mirkvale.Game.Lobby;
 using Mirkvale.Net.Transports;
 using Mirkvale.Registry;
@@ -28,7 +29,8 @@ internal sealed class PlaySession
     /// <summary>Joins <see cref="Match"/> at once as this creature.</summary>
     public string? Hero { get; init; }
 
-    public required Language Language { get; init; }
+    /// <summary>Null for the one chosen in the settings, or else the system's.</summary>
+    public Language? Language { get; init; }
 
     public required string PreferencesPath { get; init; }
 
@@ -76,7 +78,7 @@ internal sealed class PlaySession
         peer.Provide<ITransport>(new UdpTransport());
         Preferences.Current.UseFile(PreferencesPath);
         GameContent.Install(peer);
-        Texts.Language = Language;
+        Texts.Language = Language ?? LanguageRadioGroup.Stored ?? SystemLanguage.Detect();
         Graphics.Load();
 
         Scene.LoadNow(HomeScene.Name);

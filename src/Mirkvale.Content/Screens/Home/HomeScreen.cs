@@ -3,6 +3,7 @@ using Mirkvale.Content.Screens.Style;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.FrontEnd.Platform;
+using Mirkvale.Game.Helpers;
 
 namespace Mirkvale.Content.Screens.Home;
 
@@ -28,6 +29,7 @@ internal static class HomeScreen
         loading.Root.SceneObject.Add(new MapLoader { Home = home });
         AddUnlockDialog(screen, home);
         Purse.Add(title.Root, static () => AndroidAdLib.Instance?.AdShowReward(AndroidCustomAPI.CoinReward));
+        new SceneObject("Dispatcher").Add<FrameDispatcher>();
         AddServices();
     }
 

@@ -14,6 +14,7 @@ internal sealed class LoadingPage
     {
         Root = screen.AddVeil("Loading", density: 1).Entering(startScale: 1).Hidden();
         Picture = Root.AddImage("Picture", null, Colour.Black).Stretched(-40);
+        Root.AddImage("Water", null, Colour.Hex("#0f86c490")).Stretched().LowerTint = new Colour(0.1f, 0.25f, 0.4f);
         Root.AddSpinner("Spinner", 64).At(Anchor.Bottom, 0, 130).AddIcon("Fish", Icons.Fish, 30, Theme.Foam);
         Root.AddLabel("Stage", colour: Theme.Mist).At(Anchor.Bottom, 0, 86).SceneObject.Add<LoadingShow>();
     }

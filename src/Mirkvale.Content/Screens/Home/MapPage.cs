@@ -61,7 +61,7 @@ internal sealed class MapPage
         picture.Transform.SiblingIndex = 0;
         picture.SceneObject.Add(new LateSprite { Load = () => MapPictures.TileOf(map) });
 
-        padlock = tile.AddImage("Lock", Shapes.Rounded(MapPictures.TileCorner), Theme.Abyss.Faded(0.3f)).Stretched();
+        padlock = tile.AddImage("Lock", Shapes.Rounded(MapPictures.TileCorner), Theme.Abyss.Faded(0.16f)).Stretched();
         padlock.AddPlate("Badge", corner: 22).Sized(44).At(Anchor.TopRight, -10, -10).AddIcon("Icon", Icons.Lock, 22, Theme.Gold);
         tile.AddTitle("Name", MatchManager.TitleOf(map), 25).Aligned(Anchor.Left).At(Anchor.BottomLeft, 16, 36).Sized(250, 32);
         tile.AddLabel("Text", BlurbOf(map), Theme.SmallText).Aligned(Anchor.Left).At(Anchor.Bottom, 0, 13).Wide(16);

@@ -1,10 +1,12 @@
 using Mirkvale.Content.Creatures;
+using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Screens.Style;
 using Mirkvale.Engine.Localisation;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.FrontEnd.Settings;
+using Mirkvale.Game.Presentation;
 
 namespace Mirkvale.Content.Screens.Home;
 
@@ -27,7 +29,8 @@ public static class SettingsLayer
         });
         layer.Add<SettingsSaver>();
 
-        var page = canvas.AddVeil("Veil").AddPage("Settings", "match_settings", out var body, out var back).Sized(1040, 620);
+        var backing = canvas.AddVeil("Veil").AddImage("Backing", Shapes.Rounded(Shapes.PanelCorner), Theme.Abyss).Sized(1040, 590);
+        var page = backing.AddPage("Settings", "match_settings", out var body, out var back).Stretched();
         page.SceneObject.Active = true;
         back.Clicked += settings.HideSettings;
         body.AsRow(56, padding: 20);
@@ -42,10 +45,10 @@ public static class SettingsLayer
         settings.Slider1 = AddSlider<PlainSlider>(column, "sensitivity", settings.OnChangeSensitivity);
         settings.Slider2 = AddSlider<PlainSlider>(column, "camera_drag", settings.OnChangeDrag);
         AddHeading(column, "sound", Icons.Sound);
-        AddSlider<MusicSlider>(column, "music");
+        ShowOnlyInMenus(column, AddSlider<MusicSlider>(column, "music"));
         settings.Slider3 = AddSlider<PlainSlider>(column, "ambience", settings.OnChangeMusic);
         settings.Slider4 = AddSlider<PlainSlider>(column, "creatures", settings.OnChangeSound);
-        AddSlider<SoundSlider>(column, "interface");
+        ShowOnlyInMenus(column, AddSlider<SoundSlider>(column, "interface"));
         AddHeading(column, "language", Icons.Globe);
         var languages = column.AddBox("Language").Sized(0, RowHeight).Wide().AsRow();
         languages.SceneObject.Add<LanguageRadioGroup>();
@@ -73,6 +76,13 @@ public static class SettingsLayer
             .AddButton("Apply", "apply", colour: Theme.Accent).At(Anchor.Right).Sized(resolution.Widget.Size.X - 50, 36);
         apply.Clicked += apply.SceneObject.Add<ApplyVideoSettingsButton>().ApplyVideoSettings;
     }
+
+    /// <summary>A match plays neither music nor the sounds of the interface.</summary>
+    private static void ShowOnlyInMenus(Widget column, Slider slider) => column.SceneObject.Add(new ShownWhile
+    {
+        Part = slider.Transform.Parent!.Parent!.SceneObject,
+        IsWanted = static () => Audiomanager.Instance is not null,
+    });
 
     private static void AddHeading(Widget column, string key, Sprite icon)
     {

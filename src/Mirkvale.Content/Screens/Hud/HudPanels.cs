@@ -14,7 +14,11 @@ internal static class HudPanels
         AddSpectatorOverlay(screen, hud);
         var dialogs = screen.AddBox("Dialogs").SceneObject.Add(new Canvas { SortOrder = Theme.DialogLayer });
         AddPausePanel(dialogs, hud);
+        AddMessagePanel(dialogs, hud);
+    }
 
+    public static void AddMessagePanel(Canvas dialogs, MobileCtrLib hud)
+    {
         var message = dialogs.AddDialog("HudMessage", "notice", 520, 270);
         hud.showmsgText = message.Body.AddLabel("Text", size: 21).Wrapping().Stretched(0, 0, 0, 56);
         hud.showMsgBtn = message.Body.AddButton("Ok", "ok", message.Close, Theme.Accent).At(Anchor.Bottom).SceneObject;

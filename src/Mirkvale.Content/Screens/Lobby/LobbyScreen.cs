@@ -1,3 +1,4 @@
+using Mirkvale.Content.Screens.Home;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Lobby;
@@ -42,6 +43,7 @@ public static class LobbyScreen
         heroes.First.Button.Clicked += lobby.OnDefaultSel;
         heroes.Second.Button.Clicked += lobby.OnUncommontSel;
         lobby.OnDefaultSel();
+        HomeScreen.Add(screen, entry);
         return lobby;
     }
 }

@@ -14,7 +14,9 @@ internal sealed class TitlePage
         AddLogo(Root.AddBox("Logo").At(Anchor.Top, 0, -150));
 
         Menu = Root.AddBox("Menu").At(Anchor.Bottom, 0, 56).Sized(280, 0).AsColumn(14, fit: true);
-        Online = Menu.AddButton("Online", "online", colour: Theme.Accent, icon: Icons.Globe).Sized(280, 58);
+        Play = Menu.AddButton("Play", "play", colour: Theme.Accent, icon: Icons.Play).Sized(280, 58);
+        Online = Menu.AddButton("Online", "online", icon: Icons.Globe).Sized(280, 46);
+        Settings = Menu.AddButton("Settings", "match_settings", icon: Icons.Gear).Sized(280, 46);
         Menu.AddButton("Quit", "quit", static () => Peer.Current.Quit(), icon: Icons.Power).Sized(280, 46);
         HiddenCorner = Root.AddBox("Corner").At(Anchor.BottomLeft).Sized(HiddenCornerSide).SceneObject.Add<Button>();
     }
@@ -24,7 +26,11 @@ internal sealed class TitlePage
     /// <summary>A column of buttons that grows upwards.</summary>
     public Widget Menu { get; }
 
+    public Button Play { get; }
+
     public Button Online { get; }
+
+    public Button Settings { get; }
 
     public Button HiddenCorner { get; }
 

@@ -3,6 +3,7 @@ using Mirkvale.Content.Match;
 using Mirkvale.Content.Screens.Home;
 using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Screens.Style;
+using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Input;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.FrontEnd;
@@ -23,6 +24,7 @@ internal static class PickerScreen
 
     public static void Build(Seascape seascape)
     {
+        SoundContent.AddManager();
         var screen = Surfaces.NewScreen("Picker");
         var hud = screen.SceneObject.Add<MobileCtrLib>();
         var picker = MobileDataLib.Instance!;

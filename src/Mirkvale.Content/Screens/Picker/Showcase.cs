@@ -1,4 +1,5 @@
 using Mirkvale.Content.Backdrop;
+using Mirkvale.Content.Effects;
 using Mirkvale.Content.Maps;
 using Mirkvale.Engine.Rendering;
 
