@@ -3,7 +3,6 @@ using Mirkvale.Content.Maps.Life;
 using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Screens.Match;
 using Mirkvale.Content.Screens.Picker;
-using Mirkvale.Game.Helpers;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Skills;
 using Mirkvale.Net;
@@ -22,7 +21,6 @@ internal static class MapScene
             MatchManager.Build();
         seascape.Build();
         var map = MapAnchor.Add(seascape);
-        map.SceneObject.Add<FrameDispatcher>();
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
