@@ -21,12 +21,16 @@ internal static class MapScene
             MatchManager.Build();
         seascape.Build();
         var map = MapAnchor.Add(seascape);
+        if (PickerScreen.IsWanted)
+        {
+            PickerScreen.Build(seascape);
+            return;
+        }
+
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
-        if (PickerScreen.IsWanted)
-            PickerScreen.Build(seascape);
-        else if (!Peer.Current.IsHeadless)
+        if (!Peer.Current.IsHeadless)
             MatchScreens.Add(MatchHud.Build(seascape), seascape);
     }
 

@@ -20,10 +20,18 @@ public sealed class FishIconFlag : Component
 {
     public Label? Caption { get; init; }
 
+    /// <summary>Active while it is the chosen one.</summary>
+    public SceneObject? Glow { get; init; }
+
     public bool IsChosen
     {
         get;
-        set => Require<Image>().Colour = (field = value) ? new Colour(0, 1, 0) : Colour.White;
+        set
+        {
+            field = value;
+            Require<Image>().Colour = value ? new Colour(0, 1, 0) : Colour.White;
+            Glow?.Active = value;
+        }
     }
 }
 

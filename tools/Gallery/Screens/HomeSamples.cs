@@ -52,6 +52,15 @@ internal static class HomeSamples
     private static void PickerInTheSwamp() => OpenPicker(MapNames.Swamp, "PikeZombie");
 
     [ScreenSample]
+    private static void PickerInTheRiver() => OpenPicker(MapNames.River, "Salmon");
+
+    [ScreenSample]
+    private static void PickerInTheGorge() => OpenPicker(MapNames.River2, "Piranha");
+
+    [ScreenSample]
+    private static void PickerInTheDeep() => OpenPicker(MapNames.Prehistoric, "Mosasaurus");
+
+    [ScreenSample]
     private static void PickerCoins()
     {
         OpenPicker(MapNames.Sea, "Orca");

@@ -63,11 +63,12 @@ internal static class StatsPanel
     private static FishIconFlag NewItem(bool hasCaption)
     {
         var root = Surfaces.NewTemplate("Creature");
-        root.SceneObject.Add(new Image { Sprite = Shapes.Frame(thickness: 1.5f), LowerTint = Theme.Steel });
-        root.AddImage("Face", Shapes.Rounded(9), Theme.Steel.Faded(0.55f)).Stretched(1.5f).LowerTint = Theme.Depth;
+        root.SceneObject.Add(new Image { Sprite = Shapes.Frame(thickness: 1), LowerTint = Theme.Steel });
+        root.AddImage("Face", Shapes.Rounded(9), Theme.Steel.Shaded(0.68f)).Stretched(1).LowerTint = Theme.Depth;
+        var glow = root.AddImage("Glow", Shapes.Glow(), Theme.Good).Stretched().Hidden();
         root.SceneObject.Add<Button>().LightUp(root, Shapes.ControlCorner);
         root.AddIcon("Image", Icons.Fish, hasCaption ? 112 : 84).At(Anchor.Center, 0, hasCaption ? 10 : 0);
         var caption = hasCaption ? root.AddLabel("Name", size: Theme.SmallText).At(Anchor.Bottom, 0, 6).Wide(6) : null;
-        return root.SceneObject.Add(new FishIconFlag { Caption = caption });
+        return root.SceneObject.Add(new FishIconFlag { Caption = caption, Glow = glow.SceneObject });
     }
 }
