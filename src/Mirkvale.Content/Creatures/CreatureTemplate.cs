@@ -23,6 +23,9 @@ internal sealed class CreatureTemplate
     /// <summary>Mouths are more generous than they look, so that a bite that seems to land does.</summary>
     private const float SmallestBite = 0.34f;
 
+    /// <summary>Equal to full health, so that a gulp draws food in rather than flinging it.</summary>
+    private const float HealthStat = 100;
+
     private readonly SpeciesData _data;
     private readonly string _file;
     private readonly SceneObject _root;
@@ -92,7 +95,8 @@ internal sealed class CreatureTemplate
     {
         var creature = _root.Add(_binder.Create<LivingEntity>(_data.Class, "$.class"));
         (creature.MinSize, creature.mSpd, creature.SprintBoost) = (stats.Size, stats.Speed, stats.Sprint);
-        (creature.DamageStat, creature.DefenseStat, creature.AttackSpeed) = (stats.Damage, stats.Defense, stats.AttackSpeed);
+        (creature.DamageStat, creature.DefenseStat) = (stats.Damage, stats.Defense);
+        (creature.AttackSpeed, creature.HealthStat) = (stats.AttackSpeed, HealthStat);
         (creature.GroupRange, creature._isPlayable) = (SightRange, _data.Hero);
         creature.Cost = PriceOf(stats);
         creature.skConfig = SkillTable.Named(_data.Skills, _file);
@@ -107,7 +111,7 @@ internal sealed class CreatureTemplate
         mouth.Add(new SphereCollider { Radius = MathF.Max(Landmarks.MouthRadius, SmallestBite), IsTrigger = true });
         mouth.Add(new Eater { Main = creature });
         _root.AddChild("View").Add(new ViewRadius { Enabled = false });
-        _root.AddChild("Voice").Add<AudioSource>();
+        _root.AddChild("Voice").Add(new AudioSource { SpatialBlend = 1 });
 
         var wake = Resources.Require<SceneObject>("Effects/TailEf").Instantiate(_root.Transform);
         wake.Transform.LocalPosition = new Vector3(0, 0, _model.Body.Mesh.Bounds.Min.Z * 0.8f);

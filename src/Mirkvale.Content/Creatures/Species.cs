@@ -37,7 +37,8 @@ public sealed class Species
     public SceneObject Template => Resources.Require<SceneObject>(ResourcePath);
 
     public static Species Named(string name) =>
-        All.FirstOrDefault(species => species.Name == name) ?? throw new ContentException($"{Folder}/{name}.json", "$", "no such file");
+        All.FirstOrDefault(species => species.Name == name)
+        ?? throw new ContentException($"{Folder}/{name}.json", "$", "no such file");
 
     public override string ToString() => Name;
 

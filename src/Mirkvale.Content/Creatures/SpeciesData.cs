@@ -45,7 +45,8 @@ public sealed record Stats(
 /// <param name="On">The bone or object that carries it; the creature itself when empty.</param>
 /// <param name="Turn">Euler degrees.</param>
 public sealed record Attachment(
-    string Name, string On = "", string? Template = null, Vector3 At = default, Vector3 Turn = default, float Scale = 1);
+    string Name, string On = "", string? Template = null,
+    Vector3 At = default, Vector3 Turn = default, float Scale = 1);
 
 /// <summary>A component to add, or to adjust when the object already has one of that class.</summary>
 /// <param name="On">The bone or object that carries it; the creature itself when empty.</param>

@@ -4,7 +4,7 @@ using Mirkvale.Game.Fish;
 
 namespace Mirkvale.Game.Actions;
 
-/// <summary>The squid's attack: it gathers its tentacles while the button is held, and on release jets back and strikes.</summary>
+/// <summary>A squid gathers its tentacles while the button is held, and on release jets back and strikes.</summary>
 public sealed class TentacleGrab : StrikingAction
 {
     public Squid? squid => Thing as Squid;

@@ -81,12 +81,20 @@ public partial class ActiveThing
             MobileCtrLib.Instance?.SetKiller(killer.playerName, killer.playerTeam);
     }
 
-    /// <summary>Lands a hit that the server has worked out, between the two events that abilities hang on.</summary>
-    public void Inflict(ActiveThing target, float damage, LivingEntity.DamageType type)
+    /// <summary>Takes a hit that the server has worked out, between the two events of whoever dealt it.</summary>
+    public void TakeHit(float damage, LivingEntity? dealer, LivingEntity.DamageType type)
     {
+        dealer?.AnnounceHit(this, damage, type);
+        TakeAnnouncedHit(damage, dealer, type);
+    }
+
+    internal void AnnounceHit(ActiveThing target, float damage, LivingEntity.DamageType type) =>
         BeforeDealDamage?.Invoke(target, damage, type);
-        target.TakeDamage(damage, this as LivingEntity, type);
-        OnDealDamage?.Invoke(target, damage, type);
+
+    internal void TakeAnnouncedHit(float damage, LivingEntity? dealer, LivingEntity.DamageType type)
+    {
+        TakeDamage(damage, dealer, type);
+        dealer?.OnDealDamage?.Invoke(this, damage, type);
     }
 
     public virtual string GetMeatName(float value, string fallback) => value switch

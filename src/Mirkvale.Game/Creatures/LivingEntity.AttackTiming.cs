@@ -59,7 +59,9 @@ public partial class LivingEntity
         _ownHuntSeconds = 0;
         if (TargetToEat is LivingEntity { IsAliveInPlay: true } foe && !IsTeamMateOf(foe)
             && DistanceTo(foe) < FarthestSkill)
+        {
             AISkill(foe);
+        }
     }
 
     private void AttackInReach(float gap)
@@ -79,9 +81,14 @@ public partial class LivingEntity
     private void SeizeTarget()
     {
         if (TargetToEat is not ActiveThing { Dead: false } target)
+        {
             TargetToEat = null;
+        }
         else if (!lockAtt && ConfirmEnemy(target) && TryCastEverywhere(start: true))
+        {
             BiteEverywhere(target);
+            MaybeUseSkillsOn(target, rollAbove: 50);
+        }
     }
 
     private void WoundTarget(float gap)
@@ -89,9 +96,14 @@ public partial class LivingEntity
         if (TargetToEat is ActiveThing target && ConfirmEnemy(target) && gap * gap < WoundingRangeSquared
             && Vector3.Dot(Forward, (target.Position - Position).Normalized) > 0.9f && TryCastEverywhere(start: false))
         {
-            if (target is LivingEntity creature && Rng.Integer(0, 100) > 70)
-                AISkill(creature);
+            MaybeUseSkillsOn(target, rollAbove: 70);
             AIDealDamage(Identity, target.Identity, DamageType.Normal);
         }
+    }
+
+    private void MaybeUseSkillsOn(ActiveThing target, int rollAbove)
+    {
+        if (target is LivingEntity creature && Rng.Integer(0, 100) > rollAbove)
+            AISkill(creature);
     }
 }

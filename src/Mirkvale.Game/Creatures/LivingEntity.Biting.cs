@@ -84,6 +84,14 @@ public partial class LivingEntity
         OnDestroyJoint?.Invoke();
     }
 
+    /// <summary>Lets go of its prey, and makes all that hold it let go.</summary>
+    internal void EndAllHolds()
+    {
+        DestroyJoint();
+        foreach (var biter in Bitten.OfType<LivingEntity>().Where(other => other._held == this).ToList())
+            biter.DestroyJoint();
+    }
+
     /// <summary>Takes a new joint as its hold on a body, in place of any other.</summary>
     internal void Hold(ActiveThing prey, Joint joint)
     {

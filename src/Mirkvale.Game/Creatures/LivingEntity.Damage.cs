@@ -64,7 +64,7 @@ public partial class LivingEntity
         if (target is Food food)
             dealer.Consume(food);
         else
-            dealer.Inflict(target, dealer.RollDamage(target), type);
+            dealer.Wound(target, type);
     }
 
     public override void TakeDamage(float damage, LivingEntity? attacker, DamageType type)
@@ -86,11 +86,7 @@ public partial class LivingEntity
             return;
 
         var dealer = attacker?.Get<LivingEntity>();
-        if (dealer is null)
-            victim.TakeDamage(damage, null, type);
-        else
-            dealer.Inflict(victim, damage, type);
-
+        victim.TakeHit(damage, dealer, type);
         victim.Health = newHp;
         Manager.damageExplosionEf?.Instantiate(victim.Position, Quaternion.Identity);
         if (dealer is { IsMyPlayer: true } && dealer != victim)
@@ -114,12 +110,14 @@ public partial class LivingEntity
 
     private float DamageAgainst(ActiveThing target) => DamageStat / (target.DefenseStat / 100 + 1);
 
-    private float RollDamage(ActiveThing target)
+    private void Wound(ActiveThing target, DamageType type)
     {
+        // Announced before it is worked out, since a listener may raise the attack stat for this one hit.
+        AnnounceHit(target, DamageAgainst(target), type);
         var damage = DamageAgainst(target);
         if (Chance(20))
             damage += Rng.Integer(1, 3);
-        return Scalar.Clamp(damage, 0, 2 * target.MaxHealth);
+        target.TakeAnnouncedHit(Scalar.Clamp(damage, 0, 2 * target.MaxHealth), this, type);
     }
 
     private void ReactToHit(LivingEntity attacker)

@@ -54,6 +54,9 @@ public partial class LivingEntity
         DamageStat = DamageStatBK = a;
         DefenseStat = DefenseStatBK = d;
         Dead = dd;
+
+        // A tentacle's hold outlasts the wait for a respawn, and would drag its owner across the map.
+        EndAllHolds();
         ResetSkillHud();
     }
 

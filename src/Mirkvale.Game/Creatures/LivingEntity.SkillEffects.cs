@@ -63,7 +63,7 @@ public partial class LivingEntity
             return;
 
         var damage = DamageAgainst(target);
-        target.TakeDamage(damage + skill.typeVal * damage, this, DamageType.Normal);
+        target.TakeHit(damage + skill.typeVal * damage, this, DamageType.Normal);
         if (!skill.isHasExt)
             return;
 

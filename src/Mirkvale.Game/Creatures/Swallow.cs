@@ -48,13 +48,7 @@ internal sealed class Swallow(ActiveThing prey, LivingEntity eater)
     private void TakeOutOfPhysics()
     {
         prey.Collider?.Enabled = false;
-        if (prey is LivingEntity creature)
-        {
-            creature.DestroyJoint();
-            foreach (var biter in prey.Bitten.OfType<LivingEntity>().Where(other => other.BittenInto == prey).ToList())
-                biter.DestroyJoint();
-        }
-
+        (prey as LivingEntity)?.EndAllHolds();
         prey.Get<SpringJoint>()?.DestroyComponent();
         prey.GetRigidbody?.DestroyComponent();
     }

@@ -68,7 +68,8 @@ public sealed class HeroTests
     {
         foe.Scale = creature.Scale / 2;
         var ahead = creature.Forward * (creature.Scale + 2);
-        foe.Transform.Position = creature.Position + (creature.IsBlocked(ahead, ahead.Length() + 1) ? Vector3.Up * 2 : ahead);
+        var isBlocked = creature.IsBlocked(ahead, ahead.Length() + 1);
+        foe.Transform.Position = creature.Position + (isBlocked ? Vector3.Up * 2 : ahead);
         creature.Health = creature.MaxHealth;
         creature.TakeDamage(1, foe, LivingEntity.DamageType.Normal);
     }

@@ -54,8 +54,8 @@ public sealed class TemplateTests
             Assert.Contains(creature.DamageAction, actions);
             Assert.All(ClipsOf(creature), clip => Assert.True(player.Has(clip), $"{creature} lacks {clip}."));
             Assert.All(
-                player.Clips.SelectMany(clip => clip.Tracks),
-                track => Assert.True(track.Bone.Length == 0 || player.Transform.FindDescendant(track.Bone) is not null));
+                player.Clips.SelectMany(clip => clip.Tracks).Where(track => track.Bone.Length > 0),
+                track => Assert.NotNull(player.Transform.FindDescendant(track.Bone)));
         });
     }
 

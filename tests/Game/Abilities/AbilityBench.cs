@@ -17,7 +17,7 @@ public abstract class AbilityBench : IDisposable
     }
 
     protected static void Hit(LivingEntity attacker, ActiveThing target) =>
-        attacker.Inflict(target, 1, LivingEntity.DamageType.Normal);
+        target.TakeHit(1, attacker, LivingEntity.DamageType.Normal);
 
     protected static void AddGround(Vector3 centre) =>
         new SceneObject("Ground") { Layer = Layers.Ground, Transform = { Position = centre } }

@@ -88,14 +88,13 @@ public sealed class PassiveTests : AbilityBench
     {
         Peer.Current.Resources.Add(Bloodthirst.TornMeat, () => Dummies.Food("Meat", new Meat()));
         var (creature, victim) = (With<LivingEntity>(new Bloodthirst()), Place<LivingEntity>(2));
-        var damageInHit = 0f;
-        victim.OnTakeDamage += (_, _, _) => damageInHit = creature.DamageStat;
-        victim.Health = 40;
+        (victim.Health, victim.DefenseStat) = (40, 800);
 
         for (var i = 0; i < 3; i++)
-            Hit(creature, victim);
+            creature.AIDealDamage(creature.Identity, victim.Identity, LivingEntity.DamageType.Normal);
 
-        Assert.Equal((90, 30, 0), (damageInHit, creature.DamageStat, creature.PassiveValue));
+        Assert.InRange(victim.Health, 4, 10.01f);
+        Assert.Equal((30, 0), (creature.DamageStat, creature.PassiveValue));
         Assert.IsType<Meat>(creature.BittenInto);
     }
 

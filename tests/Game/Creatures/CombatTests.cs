@@ -22,7 +22,8 @@ public sealed class CombatTests
         Assert.All(victims, copy => Assert.Equal(victims[0].Health, copy.Health));
 
         var order = new List<string>();
-        victims[0].OnDeath += () => order.Add($"death: status {victims[0].playerStatus}, {MeatOn(reef.Server)} meat, {Kills()} kills");
+        victims[0].OnDeath += () =>
+            order.Add($"death: status {victims[0].playerStatus}, {MeatOn(reef.Server)} meat, {Kills()} kills");
         victims[0].OnTakeDamage += (_, _, _) => order.Add($"damage: {Kills()} kills");
         blue.OnDeath += () => order.Add($"death on its client: status {blue.playerStatus}");
         reef.Server.Do(() => victims[0].RpcHPChange(victims[0].Health = 1, false));
@@ -66,8 +67,8 @@ public sealed class CombatTests
         {
             reef.RunSeconds(0.25f);
             creatures.FindAll(creature => !creature.Dead).ForEach(reef.AssertInMap);
-            weakOneFled |= creatures.Exists(creature =>
-                creature is { Dead: false, Health: < 50, state: LivingEntity.State.Escaping, TargetToEscape: not null });
+            weakOneFled |= creatures.Exists(creature => creature is
+                { Dead: false, Health: < 50, state: LivingEntity.State.Escaping, TargetToEscape: not null });
         }
 
         Assert.All([0, 1], team => Assert.Contains(creatures, creature => creature.Team == team && creature.kills > 0));

@@ -72,6 +72,19 @@ public sealed class LifeAndDeathTests : IDisposable
     }
 
     [Fact]
+    public void ARespawnEndsAHoldThatOutlastedTheDeath()
+    {
+        var (client, _) = _pond.Join(Pond.Red, z: 0);
+        var bot = _pond.AddAI(Pond.Blue, z: 1.5f);
+        _pond.Act(client, own => ActionUtils.CreateTentacleJoint(own, client.CopyOf(bot)));
+        _pond.Hurt(bot, 500);
+
+        _pond.Network.RunSeconds(7);
+
+        Near.Equal(Pond.At(0), client.Player.Transform.Position, tolerance: 5);
+    }
+
+    [Fact]
     public void ACreatureThatHasNotEnteredPlayNeitherHurtsNorIsHurtNorThinks()
     {
         var (waitingClient, waiting) = _pond.Join(Pond.Red, z: 0, enterPlay: false);

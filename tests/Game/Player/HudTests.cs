@@ -64,7 +64,7 @@ public sealed class HudTests
         }
         else
         {
-            server.Do(() => foe.Inflict(own, 500, LivingEntity.DamageType.Normal));
+            server.Do(() => own.TakeHit(500, foe, LivingEntity.DamageType.Normal));
         }
 
         seat.Reef.RunSeconds(3.5f);

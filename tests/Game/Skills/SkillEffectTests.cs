@@ -15,6 +15,7 @@ public sealed class SkillEffectTests
     [InlineData("sk_9", nameof(LivingEntity.mSpd), 1.3f)]
     [InlineData("sk_10", nameof(LivingEntity.mSpd), 1)]
     [InlineData("sk_13", nameof(LivingEntity.DamageStat), 19.5f)]
+    [InlineData("sk_14", nameof(LivingEntity.DamageStat), 39)]
     [InlineData("sk_16", nameof(LivingEntity.Palsyed), 1)]
     [InlineData("sk_17", nameof(LivingEntity.DePalsyed), 1)]
     [InlineData("sk_18", nameof(LivingEntity.DefenseStat), 125)]
@@ -49,7 +50,6 @@ public sealed class SkillEffectTests
     {
         using var duel = new SkillDuel(key);
         var bearer = duel.Skill(key).targetType == SkillTargetType.Enemy ? duel.Blue : duel.Red;
-        duel.Pond.OnEveryCopy(bearer, copy => copy.HealthRegeneration = 0);
         duel.Pond.Hurt(bearer, 50, bearer == duel.Red ? duel.Blue : duel.Red);
 
         duel.Send(key, bearer);

@@ -62,6 +62,22 @@ public sealed class SkillUseTests
     }
 
     [Fact]
+    public void AnAIPlayerTriesItsSkillsAsItSeizes()
+    {
+        using var duel = new SkillDuel();
+        var (bot, prey) = (duel.Pond.AddAI(Pond.Red, z: 50), duel.Pond.AddDecoy(Pond.Blue, z: 51.2f));
+        duel.Teach(bot, "sk_6");
+        var hasUsedBeforeRelease = false;
+        duel.Pond.Server.Do(() => bot.OnCast += (_, start) =>
+        {
+            hasUsedBeforeRelease |= !start && !bot.sklist["sk_6"];
+            (bot.sklist["sk_6"], prey.Health) = (true, 100);
+        });
+
+        duel.Pond.Network.RunUntil(() => hasUsedBeforeRelease, seconds: 60);
+    }
+
+    [Fact]
     public void AnAIPlayerUsesItsSkillsAsItClosesIn()
     {
         using var reef = new TestReef();

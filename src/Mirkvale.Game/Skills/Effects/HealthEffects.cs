@@ -52,5 +52,5 @@ public sealed class HPBuff : HealthEffect
 public sealed class HPDeBuff : HealthEffect
 {
     protected override void Tick(LivingEntity target, float amount) =>
-        target.TakeDamage(amount, Attacker, LivingEntity.DamageType.Normal);
+        target.TakeHit(amount, Attacker, LivingEntity.DamageType.Normal);
 }
