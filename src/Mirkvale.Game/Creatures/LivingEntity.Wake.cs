@@ -40,6 +40,15 @@ public partial class LivingEntity
         source.Play();
     }
 
+    private void SetUpVoice()
+    {
+        Swim = GetInChildren<AudioSource>();
+
+        // The camera behind a large creature is beyond the reach of its sounds.
+        if (IsMyPlayer)
+            Swim?.SpatialBlend = 0;
+    }
+
     private IEnumerator<Wait> FollowSpeedWithTrail()
     {
         if (TailEf is not { } trail)

@@ -1,4 +1,3 @@
-using Mirkvale.Engine.Audio;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Player;
 using Mirkvale.Game.SeaLife;
@@ -89,7 +88,7 @@ public partial class LivingEntity : ActiveThing
             StartRoutine(FollowSpeedWithTrail());
         }
 
-        Swim = GetInChildren<AudioSource>();
+        SetUpVoice();
         View = GetInChildren<ViewRadius>();
         SetPerceiving(true);
         InitSkill();

@@ -68,7 +68,7 @@ public sealed class CombatTests
             reef.RunSeconds(0.25f);
             creatures.FindAll(creature => !creature.Dead).ForEach(reef.AssertInMap);
             weakOneFled |= creatures.Exists(creature => creature is
-                { Dead: false, Health: < 50, state: LivingEntity.State.Escaping, TargetToEscape: not null });
+            { Dead: false, Health: < 50, state: LivingEntity.State.Escaping, TargetToEscape: not null });
         }
 
         Assert.All([0, 1], team => Assert.Contains(creatures, creature => creature.Team == team && creature.kills > 0));

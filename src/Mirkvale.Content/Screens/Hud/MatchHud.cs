@@ -45,7 +45,7 @@ public static class MatchHud
         screen.SceneObject.Add<MobileTouchPadLib>();
         screen.SceneObject.Add<DesktopControls>();
         AddCamera(seascape);
-        new SceneObject("Audio Wind").Add(new AudioSource { Clip = SoundEffects.Ambience, Loop = true }).Play();
+        SoundContent.AddAmbience();
         return hud;
     }
 
