@@ -26,7 +26,7 @@ internal static class HudSamples
         hud.CallAfter(0.1f, () =>
         {
             hud.TargetInfoUI!.Active = true;
-            own.Inflict(foe, 27, LivingEntity.DamageType.Normal);
+            foe.TakeHit(27, own, LivingEntity.DamageType.Normal);
             own.Health = 64;
             hud.skUI!.ShowInfoText("目标距离过远");
             hud.skUI.ShowSkillText(AutoHideSkillUI.Stun, true);
