@@ -44,12 +44,18 @@ public abstract record BodyPlan
     /// <summary>Clips beyond the plan's own.</summary>
     public IReadOnlyList<SwingClip> Clips { get; init; } = [];
 
+    /// <summary>Makes the young of the animal that the rest describes.</summary>
+    public bool Young { get; init; }
+
     /// <summary>The clip that the icon shows a moment of.</summary>
     protected virtual string PortraitClip => "Swim";
 
     /// <summary>Quick, since no mesh or texture is made until it is drawn.</summary>
     public Body Build(string name)
     {
+        if (Young)
+            return Juvenile.Of((WithEyesScaled(Juvenile.EyeSize) with { Young = false }).Build(name));
+
         var body = new BodyBuilder(name) { Gloss = Gloss, PortraitView = PortraitView, PortraitClip = PortraitClip };
         Assemble(body);
         body.Clips.AddRange(Clips.Select(clip => clip.Build(body.Skeleton)));
@@ -57,4 +63,6 @@ public abstract record BodyPlan
     }
 
     protected abstract void Assemble(BodyBuilder body);
+
+    protected virtual BodyPlan WithEyesScaled(float factor) => this;
 }

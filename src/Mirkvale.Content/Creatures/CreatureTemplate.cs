@@ -114,6 +114,8 @@ internal sealed class CreatureTemplate
         _root.AddChild("Voice").Add(new AudioSource { SpatialBlend = 1 });
 
         var wake = Resources.Require<SceneObject>("Effects/TailEf").Instantiate(_root.Transform);
+        // Under a name of its own, or a ragdoll would take it for a bone of the tail.
+        wake.Name = "Wake";
         wake.Transform.LocalPosition = new Vector3(0, 0, _model.Body.Mesh.Bounds.Min.Z * 0.8f);
         creature.TailEf = wake.Require<ParticleSystem>();
     }

@@ -9,6 +9,7 @@ using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Presentation;
+using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Content.Creatures;
 
@@ -36,12 +37,14 @@ public static class MatchAssets
         resources.Add(MaterialManager.ResourcePath, () => new MaterialManager
         {
             LoveParticle = Resources.Require<SceneObject>(EffectContent.Love),
+            BabyTemplate = Species.Named("Baby").Template.Require<Baby>(),
             DolphinMaterial = Species.Named("Dolphin").Template.GetInChildren<SkinnedMeshRenderer>()?.SharedMaterial,
         });
 
         PhysicsWorld.Current.IsolateLayer(Layers.HitShapes);
         PhysicsWorld.Current.IsolateLayer(Layers.MouthSensor);
         PhysicsWorld.Current.IgnoreLayers(Layers.Food, Layers.Food);
+        PhysicsWorld.Current.IgnoreLayers(Layers.RagdollBones, Layers.Creatures);
         PhysicsWorld.Current.IsolateLayer(Layers.ShoalSenses);
         PhysicsWorld.Current.IgnoreLayers(Layers.ShoalSenses, Layers.Food, ignore: false);
         PhysicsWorld.Current.IgnoreLayers(Layers.ShoalSenses, Layers.Creatures, ignore: false);

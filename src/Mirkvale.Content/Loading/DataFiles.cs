@@ -45,7 +45,7 @@ public static class DataFiles
 
     /// <summary>
     /// Reads a file that may be <c>"like"</c> another of its folder: it then starts from that one and holds only what
-    /// differs. Objects are merged; every other value replaces.
+    /// differs. Objects are merged; null removes; every other value replaces.
     /// </summary>
     public static T ReadVariant<T>(string path) =>
         Parse<T>(new MemoryStream(JsonSerializer.SerializeToUtf8Bytes(Resolve(path))), path);
@@ -75,8 +75,10 @@ public static class DataFiles
         {
             if (original[name] is JsonObject inner && change is JsonObject innerChanges)
                 Merge(inner, innerChanges);
+            else if (change is null)
+                original.Remove(name);
             else
-                original[name] = change?.DeepClone();
+                original[name] = change.DeepClone();
         }
 
         return original;

@@ -117,6 +117,9 @@ public partial class ActiveThing
         Manager.OnWaitDestroy(meat, MeatSeconds, networked: true);
     }
 
+    /// <summary>Drops every subscriber of <see cref="OnDeath"/>.</summary>
+    protected void ForgetMourners() => OnDeath = null;
+
     protected void ShowHealth() => netPlayer?.hpBar?.SetHP(Scalar.Ratio(_health, MaxHealth));
 
     /// <summary>False for a value that is not a number, which is thus never stored.</summary>

@@ -11,11 +11,13 @@ internal sealed class CreatureCensus
 
     public Dictionary<Type, HashSet<LivingEntity>> ByClass { get; } = [];
 
+    public void Count(string name, int change) => AmountsByName[name] = AmountsByName.GetValueOrDefault(name) + change;
+
     public void Add(LivingEntity creature)
     {
         // Joining a room renames the object, so the name that it was counted under is kept.
         var name = _countedAs[creature] = creature.SceneObject.Name;
-        AmountsByName[name] = AmountsByName.GetValueOrDefault(name) + 1;
+        Count(name, 1);
         if (!ByClass.TryGetValue(creature.GetType(), out var kin))
             ByClass[creature.GetType()] = kin = [];
         kin.Add(creature);
@@ -26,7 +28,7 @@ internal sealed class CreatureCensus
         if (!_countedAs.Remove(creature, out var name))
             return;
 
-        AmountsByName[name]--;
+        Count(name, -1);
         ByClass[creature.GetType()].Remove(creature);
     }
 }

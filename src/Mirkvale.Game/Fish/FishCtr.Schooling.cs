@@ -13,11 +13,8 @@ public partial class FishCtr
     public override void Confront(ActiveThing other)
     {
         base.Confront(other);
-        if (WantsSchool && other is FishCtr fish && IsSameSpecies(fish)
-            && fish.Group is null or { LivingEntityes.Count: <= LargestSchoolJoinedOnContact, Locked: false })
-        {
-            SchoolWith(fish);
-        }
+        if (WantsSchool && other is FishCtr fish && IsSameSpecies(fish))
+            SchoolOnContact(fish);
     }
 
     /// <summary>Now and then joins any fish of its kind in view, however large their school.</summary>
@@ -59,7 +56,14 @@ public partial class FishCtr
     protected bool LagsBehind(Vector3 center, Vector3 direction) =>
         Vector3.Distance(Position, center + direction) > Vector3.Distance(Position, center - direction);
 
-    private void SchoolWith(FishCtr other)
+    /// <summary>Joins a creature that it has met, unless that one's school is large or locked.</summary>
+    protected void SchoolOnContact(LivingEntity other)
+    {
+        if (other.Group is null or { LivingEntityes.Count: <= LargestSchoolJoinedOnContact, Locked: false })
+            SchoolWith(other);
+    }
+
+    private void SchoolWith(LivingEntity other)
     {
         if (other.Group is not null)
             other.Group.AddLivingEntity(this);

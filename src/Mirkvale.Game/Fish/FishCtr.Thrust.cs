@@ -107,6 +107,22 @@ public partial class FishCtr
         return true;
     }
 
+    /// <summary>The stroke of one that moves by a jet, and pays for a sprint by the thrust that it gets.</summary>
+    protected void Jet(float throttle)
+    {
+        if (!IsSwimming || IsAboveWaterLevel)
+            return;
+
+        var thrust = FullThrust;
+        if (IsSprinting)
+        {
+            thrust *= (Energy + 0.33f) * 3 * Scalar.Clamp(_scale, 0.7f, 1.3f);
+            Energy -= thrust;
+        }
+
+        this.Propel(thrust * throttle);
+    }
+
     /// <summary>The forward glide of a heavy fish between strokes, in or above the water.</summary>
     protected void Coast(float strength)
     {

@@ -102,15 +102,17 @@ public static class Manoeuvres
         public void Struggle(float turning, float rolling, float relaxation = 2)
         {
             creature.BlendHeading(creature.Body.Rotation, relaxation * Time.Step);
-            Twist(creature, Vector3.Forward, turning);
-            Twist(creature, Vector3.Up, rolling);
+            creature.Twist(Vector3.Forward, turning, blindSpot: 0.3f, ForceMode.VelocityChange);
+            creature.Twist(Vector3.Up, rolling, blindSpot: 0.3f, ForceMode.VelocityChange);
         }
-    }
 
-    private static void Twist(LivingEntity creature, Vector3 axis, float strength)
-    {
-        var (now, wanted) = (creature.Body.Rotation * axis, creature.TargetRotation * axis);
-        if (MathF.Abs(Vector3.Dot(now, wanted)) > 0.3f)
-            creature.Body.AddTorque(Vector3.Cross(now, wanted) * strength, ForceMode.VelocityChange);
+        /// <summary>A torque that brings one of the body's axes towards that of the wanted heading.</summary>
+        /// <param name="blindSpot">The cosine between the two up to which there is none.</param>
+        public void Twist(Vector3 axis, float strength, float blindSpot, ForceMode mode)
+        {
+            var (now, wanted) = (creature.Body.Rotation * axis, creature.TargetRotation * axis);
+            if (MathF.Abs(Vector3.Dot(now, wanted)) > blindSpot)
+                creature.Body.AddTorque(Vector3.Cross(now, wanted) * strength, mode);
+        }
     }
 }

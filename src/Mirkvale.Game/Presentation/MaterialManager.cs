@@ -1,5 +1,6 @@
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Helpers;
+using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Game.Presentation;
 
@@ -14,6 +15,9 @@ public sealed class MaterialManager : AutoSerializedAsset<MaterialManager>
 
     /// <summary>The effect shown over a courting creature.</summary>
     public SceneObject? LoveParticle { get; set; }
+
+    /// <summary>The young of every species that names none of its own.</summary>
+    public Baby? BabyTemplate { get; set; }
 
     /// <summary>What every camouflage is a copy of.</summary>
     public Material InvisibleMaterial { get; set; } =

@@ -63,6 +63,7 @@ public sealed class TemplateTests
     private static IEnumerable<string> ClipsOf(LivingEntity creature) => creature switch
     {
         Penguin penguin => penguin.Waddler.Clips,
+        BabyPenguin chick => chick.Waddler.Clips,
         Seal seal => seal.Waddler.Clips,
         MarineLizardWalkable => ClipsNamedBy(creature.GetType()).Except(ClipsNamedBy(typeof(FishCtr))),
         _ => ClipsNamedBy(creature.GetType()),

@@ -33,6 +33,7 @@ public sealed class AirAndLandTests
     [Theory]
     [InlineData("Orca")]
     [InlineData("Penguin")]
+    [InlineData("BabyBeluga")]
     [InlineData("Mosasaurus")]
     [InlineData("Aigialosaurus")]
     public void AnAIThatIsShortOfAirSurfacesAndBreathes(string species)
@@ -53,6 +54,8 @@ public sealed class AirAndLandTests
     [InlineData("Seal")]
     [InlineData("SeaTurtle")]
     [InlineData("DwarfCaiman")]
+    [InlineData("BabyPenguin")]
+    [InlineData("BabySeaTurtle")]
     public void APlayerWalksUpABeachRestsThereAndDivesBack(string species)
     {
         using var reef = new TestReef(map: "SeaMap");

@@ -58,7 +58,8 @@ public sealed class SmallFryTests : IDisposable
 
     private Boid NewBoid()
     {
-        var boid = FoodTemplates.Named("Sardine").Instantiate(Middle + Rng.InsideCube(1), Rng.Rotation()).Require<Boid>();
+        var sardine = FoodTemplates.Named("Sardine").Instantiate(Middle + Rng.InsideCube(1), Rng.Rotation());
+        var boid = sardine.Require<Boid>();
         boid.Home = Middle;
         return boid;
     }

@@ -40,6 +40,8 @@ public sealed record Eyes
     /// <summary>Where the right one looks from its stalk.</summary>
     public Vector3 StalkGaze { get; init; } = new(0.35f, 0.1f, 1);
 
+    public Eyes Scaled(float factor) => this with { Radius = Radius * factor };
+
     /// <summary>Adds a pair of balls on stalks, of which the right grows from <paramref name="root"/>.</summary>
     public void AddOnStalks(BodyBuilder body, Vector3 root, Bone bone, Colour skin)
     {

@@ -34,6 +34,8 @@ public abstract record CephalopodPlan : BodyPlan
 
     public required BodyCapsule Bulk { get; init; }
 
+    protected override BodyPlan WithEyesScaled(float factor) => this with { Eyes = Eyes.Scaled(factor) };
+
     protected sealed override void Assemble(BodyBuilder body)
     {
         var chest = body.Skeleton.Add(Bone.Chest, null, Vector3.Zero);

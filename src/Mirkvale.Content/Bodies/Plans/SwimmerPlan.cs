@@ -36,6 +36,8 @@ public abstract record SwimmerPlan : BodyPlan
 
     protected virtual Trunk.Relief? Relief => null;
 
+    protected override BodyPlan WithEyesScaled(float factor) => this with { Eyes = Eyes.Scaled(factor) };
+
     protected sealed override void Assemble(BodyBuilder body)
     {
         var trunk = new Trunk(body, Profile, Coat, Mouth, Neck, Stroke.SpineBones, Shoulders);

@@ -1,3 +1,0 @@
-namespace Mirkvale.Game.SeaLife;
-
-public sealed class BabyCuttleFish : Baby;
