@@ -8,7 +8,7 @@ public sealed class WindowTests
 {
     private const string Online = "Online";
     private const string ServerRow = "Server/Join";
-    private const string Hero = "BlacktipShark/Choose";
+    private const string Hero = "Alburnus/Choose";
     private const string RoomJoin = "Room/Panel/Body/Join";
 
     [DisplayFact]

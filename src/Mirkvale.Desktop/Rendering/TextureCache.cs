@@ -10,7 +10,8 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly AssetCache<PaintedTexture, GpuTexture> _painted;
     private readonly AssetCache<Texture, RenderTarget> _drawn;
-    private readonly Queue<PortraitTexture> _portraitsWanted = [];
+    private readonly Queue<(PortraitTexture Portrait, Task Painting)> _portraitsWanted = [];
+    private Task _lastPainting = Task.CompletedTask;
 
     public TextureCache(Device device)
     {
@@ -27,8 +28,13 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Where a render texture or a portrait is drawn.</summary>
     public Canvas CanvasOf(Texture texture) => _drawn[texture].Canvas with { IsTopDown = true };
 
-    public bool TryTakeWanted([NotNullWhen(true)] out PortraitTexture? portrait) =>
-        _portraitsWanted.TryDequeue(out portrait);
+    /// <summary>The portrait that was asked for first, once its textures have been painted.</summary>
+    public bool TryTakeWanted([NotNullWhen(true)] out PortraitTexture? portrait)
+    {
+        var isReady = _portraitsWanted.TryPeek(out var next) && next.Painting.IsCompleted;
+        portrait = isReady ? _portraitsWanted.Dequeue().Portrait : null;
+        return isReady;
+    }
 
     public void EndFrame(int framesKept)
     {
@@ -42,10 +48,17 @@ internal sealed class TextureCache : IDisposable
         _drawn.Dispose();
     }
 
+    /// <summary>A skin takes several frames to paint, and a list may ask for dozens at once.</summary>
+    private Task PaintAhead(PortraitTexture portrait)
+    {
+        var skins = portrait.Parts.Select(part => part.Material.MainTexture).OfType<PaintedTexture>().ToList();
+        return _lastPainting = _lastPainting.ContinueWith(_ => skins.ConvertAll(skin => skin.Pixels));
+    }
+
     private RenderTarget MakeBlank(Texture texture)
     {
         if (texture is PortraitTexture portrait)
-            _portraitsWanted.Enqueue(portrait);
+            _portraitsWanted.Enqueue((portrait, PaintAhead(portrait)));
 
         var inUse = Rlgl.GetActiveFramebuffer();
         var target = new RenderTarget(texture.Width, texture.Height);

@@ -10,6 +10,8 @@ namespace Mirkvale.Game.Lobby;
 // The two tabs of heroes.
 public sealed partial class GMain
 {
+    private const int RowsPerFrame = 3;
+
     /// <summary>Rows that show only a name so far: the rest needs the hero's model, which takes long to build.</summary>
     private readonly List<(HeroItem Row, HeroConfigEntry Hero)> _bareRows = [];
 
@@ -50,16 +52,18 @@ public sealed partial class GMain
 
     public void OnUncommontSel() => ShowTab(first: false);
 
-    // One row a frame, and only of those in view, so that a hundred heroes never hold up the screen.
+    // A few rows a frame, and only of those in view, so that a hundred heroes never hold up the screen.
     protected override void OnFrame()
     {
-        var next = heroMain.Active ? _bareRows.FindIndex(static bare => IsInView(bare.Row)) : -1;
-        if (next < 0)
-            return;
+        for (var done = 0; done < RowsPerFrame && heroMain.Active; done++)
+        {
+            var next = _bareRows.FindIndex(static bare => IsInView(bare.Row));
+            if (next < 0)
+                return;
 
-        var (row, hero) = _bareRows[next];
-        _bareRows.RemoveAt(next);
-        Complete(row, hero);
+            Complete(_bareRows[next].Row, _bareRows[next].Hero);
+            _bareRows.RemoveAt(next);
+        }
     }
 
     private static bool IsInView(HeroItem row) =>

@@ -44,6 +44,9 @@ internal sealed class StatusLog : Component
         while (true)
         {
             yield return Wait.RealSeconds(Interval);
+
+            // By then the frame's new widgets have been laid out.
+            yield return Wait.EndOfFrame;
             var line = Status.Prefix + JsonSerializer.Serialize(Read());
             if (line != _last)
                 Log.Info(_last = line);

@@ -70,9 +70,9 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void ASkillButtonExplainsItsSkillAndChoosesNoHero()
     {
-        Array.ForEach(["Online", "Server/Join", "Bass/Skill2"], _visitor.Click);
+        Array.ForEach(["Online", "Server/Join", "Alburnus/Skill2"], _visitor.Click);
         _visitor.Await("SkillInfo");
-        var skill = _visitor.Client.Get(() => Species.Named("Bass").Template.Require<LivingEntity>().skConfig[1]);
+        var skill = _visitor.Client.Get(() => Species.Named("Alburnus").Template.Require<LivingEntity>().skConfig[1]);
         Assert.Equal(skill.skillInfo, _visitor.Client.Get(() => GMain.Instance!.skillInfoText.Key));
 
         _visitor.User.Tap(Key.Escape);

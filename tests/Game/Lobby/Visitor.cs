@@ -38,7 +38,7 @@ internal sealed class Visitor
         Assert.DoesNotContain(User.ShownTexts, text => text.Any(TextTables.IsChinese));
     }
 
-    public void GoToRoom(string hero = "Bass")
+    public void GoToRoom(string hero = "Alburnus")
     {
         Array.ForEach(["Online", "Server/Join", $"{hero}/Choose"], Click);
         Await("Room");

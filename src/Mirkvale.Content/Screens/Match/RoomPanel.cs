@@ -16,7 +16,7 @@ internal sealed class RoomPanel
     {
         Root = screen.AddMatchPanel("Room", mapName, out var body);
         Teams = new TeamColumns(body.AddBox("Teams").Stretched(0, 0, 0, 104));
-        Status = body.AddLabel("Status", size: RoomUI.StatusFontSize).At(Anchor.Bottom, 0, 48);
+        Status = body.AddLabel("Status", size: RoomUI.StatusFontSize).At(Anchor.Bottom, 0, 62);
         Status.Transform.LocalScale = new Vector3(StatusScale);
 
         Leave = body.AddButton("Leave", "leave_match", icon: Icons.Home).Sized(230, 48).At(Anchor.BottomLeft);
