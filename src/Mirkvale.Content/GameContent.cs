@@ -26,6 +26,7 @@ public static class GameContent
         FoodTemplates.Install(peer.Resources);
         SkillTable.Install(peer.Resources);
         PropModels.Install(peer.Resources);
+        Trinkets.Install(peer.Resources);
         Machinery.Install(peer.Resources);
         Species.Install(peer.Resources);
         MatchAssets.Install(peer.Resources);

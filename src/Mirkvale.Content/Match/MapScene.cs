@@ -30,6 +30,7 @@ internal static class MapScene
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
+        Treasure.Add(seascape);
         if (!Peer.Current.IsHeadless)
             MatchScreens.Add(MatchHud.Build(seascape), seascape);
     }

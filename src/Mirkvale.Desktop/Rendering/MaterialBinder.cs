@@ -31,6 +31,8 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
         program.Set("glow", Lighting.Linear(Colour.From(Value(Shaders.Glow))));
         program.Set("hueShift", (Value(Shaders.HueShift) * Value(Shaders.HueShiftRange, FullHueShift)).AsVector3());
         program.Set("sway", Value(Shaders.Sway).X);
+        var drawnIn = Value(Shaders.Withdrawal).X * (1 - Value(Shaders.Extension).X);
+        program.Set("burrow", Value(Shaders.PatternOffset) with { W = drawnIn });
         program.Set("glowBoost", Value(Shaders.GlowBoost).X);
         program.Set("fade", Value(Shaders.Fade).X);
         program.Set("waterLine", Value(Shaders.WaterLine, new Vector4(waterLevel)).X);

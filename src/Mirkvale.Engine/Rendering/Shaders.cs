@@ -75,6 +75,15 @@ public static class Shaders
     /// <summary>World units that the tip of a plant moves.</summary>
     public const string Sway = "_Sway";
 
+    /// <summary>How far a worm of the <see cref="Flora"/> is out of its hole, 0 to 1.</summary>
+    public const string Extension = "_Anim";
+
+    /// <summary>The share of its length that a worm loses when it is not extended at all; 0 for a plant.</summary>
+    public const string Withdrawal = "_Hide";
+
+    /// <summary>Shifts the pattern that it sways by, so that neighbours differ.</summary>
+    public const string PatternOffset = "_Pos";
+
     public const string Fade = "_Fade";
 
     public const string WaterLine = "_WaterLevelY";

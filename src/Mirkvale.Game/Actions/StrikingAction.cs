@@ -87,7 +87,10 @@ public abstract class StrikingAction : ThingAction
                 && !damagedThings.Contains(target))
             {
                 damagedThings.Add(target);
-                Strike(target);
+                if (target is Trinket trinket)
+                    trinket.Grasp(Thing);
+                else
+                    Strike(target);
             }
         }
 

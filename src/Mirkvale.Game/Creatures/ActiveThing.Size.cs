@@ -5,8 +5,8 @@ namespace Mirkvale.Game.Creatures;
 
 public partial class ActiveThing
 {
-    private const float SmallestScale = 0.1f;
-    private const float LargestScale = 50;
+    protected const float SmallestScale = 0.1f;
+    protected const float LargestScale = 50;
 
     /// <summary>The stored size, which a species' own <see cref="Scale"/> may exaggerate.</summary>
     protected float _scale = 1;

@@ -47,7 +47,8 @@ public partial class LivingEntity
 
         if (DoWiggle && this is FishCtr fish)
             fish.Wiggle(0.3f / Scale);
-        StartRoutine(BreakJoin());
+        if ((this, thing) is not (PirateCrab, Booty))
+            StartRoutine(BreakJoin());
     }
 
     public void AttemptToPunch(ActiveThing? thing)

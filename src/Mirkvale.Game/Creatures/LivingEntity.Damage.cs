@@ -108,6 +108,13 @@ public partial class LivingEntity
             identity.Get<ActiveThing>()?.TakeDamage(damage, this, type);
     }
 
+    protected void FeelHit()
+    {
+        Anger = Scalar.Clamp(Anger - 1, -1, 1);
+        Pain += 2;
+        TimeTookDamage = Time.Now;
+    }
+
     private float DamageAgainst(ActiveThing target) => DamageStat / (target.DefenseStat / 100 + 1);
 
     private void Wound(ActiveThing target, DamageType type)
@@ -130,8 +137,6 @@ public partial class LivingEntity
                 StartHunting(attacker);
         }
 
-        Anger = Scalar.Clamp(Anger - 1, -1, 1);
-        Pain += 2;
-        TimeTookDamage = Time.Now;
+        FeelHit();
     }
 }

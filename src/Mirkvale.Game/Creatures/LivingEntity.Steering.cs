@@ -17,6 +17,9 @@ public partial class LivingEntity
     /// <summary>The heading that it turns towards.</summary>
     public Quaternion TargetRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>The heading for bones to look along. A copy that is only told its pose knows of no other.</summary>
+    public Quaternion ShownHeading => HasAuthority ? TargetRotation : Transform.Rotation;
+
     /// <summary>The direction of thrust, in its own space.</summary>
     public Vector3 GoVector { get; set; } = Vector3.Forward;
 

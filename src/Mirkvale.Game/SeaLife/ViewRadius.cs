@@ -47,7 +47,7 @@ public sealed class ViewRadius : Component
     }
 
     private static bool IsOfInterest(LivingEntity viewer, ActiveThing thing) =>
-        thing is { IsDestroyed: false, Dead: false, IsHidden: false }
+        thing is { IsDestroyed: false, Dead: false, IsHidden: false } and not Trinket
         && (thing.netPlayer is null || (thing.Team >= 0 && thing.Team != viewer.Team));
 
     private void DropOneStale(LivingEntity viewer)

@@ -116,7 +116,7 @@ internal sealed class PairExaminer(World solver, TouchTable touches)
             var secondId = second.RigidBodyId | ((ulong)count++ << PointNumberShift);
             solver.GetOrCreateArbiter(first.RigidBodyId, secondId, first, second, out var arbiter);
             solver.RegisterContact(arbiter, contact.OnFirst, contact.OnSecond, -contact.Normal);
-            arbiter.Handle.Data.Friction = (a.Collider.Friction + b.Collider.Friction) / 2;
+            arbiter.Handle.Data.Friction = MathF.Sqrt(a.Collider.Friction * b.Collider.Friction);
         }
 
         _pointCounts[(first, second)] = count;

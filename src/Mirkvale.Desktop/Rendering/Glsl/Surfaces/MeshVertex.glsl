@@ -9,6 +9,7 @@ layout(location = 3) in vec4 vertexColour;
 uniform mat4 model;
 uniform mat4 viewProjection;
 uniform float sway;
+uniform vec4 burrow; // xyz shifts the pattern of its sway, w is the share of it that is drawn in
 
 out vec3 position;
 out vec3 normal;
@@ -90,11 +91,14 @@ void main() {
         cross(instanceRows[0].xyz, instanceRows[1].xyz));
     colour *= instanceTint;
 #endif
+#ifdef SWAYING
+    position *= 1.0 - burrow.w;
+#endif
     position = (model * vec4(position, 1.0)).xyz;
     normal = turned(mat3(model), normal);
     normal *= inversesqrt(dot(normal, normal) + 1e-30);
 #ifdef SWAYING
-    position += current(position) * (sway * uv.x);
+    position += current(position + burrow.xyz) * (sway * uv.x * (1.0 - burrow.w));
 #endif
 #ifdef LAMPS
     lampLight = lightOfLamps();

@@ -1,5 +1,0 @@
-using Mirkvale.Game.Creatures;
-
-namespace Mirkvale.Game.SeaLife;
-
-public sealed class PirateCoin : ActiveThing;
