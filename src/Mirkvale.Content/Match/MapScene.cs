@@ -3,6 +3,7 @@ using Mirkvale.Content.Maps.Life;
 using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Screens.Match;
 using Mirkvale.Content.Screens.Picker;
+using Mirkvale.Game.Helpers;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Skills;
 using Mirkvale.Net;
@@ -30,6 +31,7 @@ internal static class MapScene
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
+        map.SceneObject.Add<FrameDispatcher>();
         Treasure.Add(seascape);
         if (!Peer.Current.IsHeadless)
             MatchScreens.Add(MatchHud.Build(seascape), seascape);

@@ -33,7 +33,8 @@ internal static class Treasure
         }
     }
 
-    private static Vector3 OnFloor(Seascape seascape, Vector3 point) => point with { Y = seascape.HeightAt(point.Place) };
+    private static Vector3 OnFloor(Seascape seascape, Vector3 point) =>
+        point with { Y = seascape.HeightAt(point.Place) };
 
     /// <summary>A ringed stalk with a crown of feelers, which sways the more the higher up.</summary>
     private static MeshGeometry SculptWorm()

@@ -18,7 +18,8 @@ public static class Trinkets
     internal static void Install(ResourceLibrary resources)
     {
         Add(PropModels.Rum, rum => Loose(rum, new Rum { MinSize = 0.7f, MaxSize = 0.85f }, new(0.38f, 0.8f, 0.38f)));
-        Add(PropModels.Coin, coin => Loose(coin, new PirateCoin { MinSize = 0.6f, MaxSize = 0.7f }, new(0.9f, 0.3f, 0.9f)));
+        Add(PropModels.Coin, coin =>
+            Loose(coin, new PirateCoin { MinSize = 0.6f, MaxSize = 0.7f }, new(0.9f, 0.3f, 0.9f)));
         Add(PropModels.Scepter, Scepter);
         Add(PropModels.Chest, Chest);
 

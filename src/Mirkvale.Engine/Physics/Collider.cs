@@ -19,7 +19,9 @@ public abstract class Collider : Component
         set => Reshape(ref field, value);
     }
 
-    /// <summary>A contact uses the geometric mean of its two sides, so a side without any makes it slide freely.</summary>
+    /// <summary>
+    /// A contact uses the geometric mean of its two sides, so a side without any makes it slide freely.
+    /// </summary>
     public float Friction
     {
         get;

@@ -3,7 +3,9 @@ using Mirkvale.Game.Creatures;
 
 namespace Mirkvale.Game.BodyParts;
 
-/// <summary>Turns its bone towards where the creature is steering, and bends it at the walls and bodies that it feels.</summary>
+/// <summary>
+/// Turns its bone towards where the creature is steering, and bends it at the walls and bodies that it feels.
+/// </summary>
 public sealed class FollowTargetRotationDodge : Component
 {
     /// <summary>Per second.</summary>
@@ -53,8 +55,11 @@ public sealed class FollowTargetRotationDodge : Component
 
         var (origin, reach) = (Transform.Position, RaycastLenght * Display.Scale);
         applyAdditionalPos = Casts.Ray(origin, Display.ShownHeading * rayCastDirection, reach, Obstacles, out var hit);
-        if (applyAdditionalPos)
-            additionalPosition = (hit.Point + hit.Normal * reach * OffsetMultiplier - origin).Normalized * (Negative ? -1 : 1);
+        if (!applyAdditionalPos)
+            return;
+
+        var towards = (hit.Point + hit.Normal * reach * OffsetMultiplier - origin).Normalized;
+        additionalPosition = Negative ? -towards : towards;
     }
 
     protected override void OnAfterFrame()
@@ -62,12 +67,13 @@ public sealed class FollowTargetRotationDodge : Component
         if (Display is null)
             return;
 
-        var (ahead, change) = (Display.ShownHeading * Vector3.Forward, BendRate * Time.Delta);
+        var (ahead, weight) = (Display.ShownHeading * Vector3.Forward, Strenght * Intensity);
+        var change = BendRate * Time.Delta;
         additionalPositionSmoothed = Vector3.Blend(additionalPositionSmoothed, additionalPosition, change);
         if (DoRaycast && additionalPosWeight > 0.01f)
-            _bone?.TurnAlong(Vector3.Blend(ahead, additionalPositionSmoothed, additionalPosWeight), Strenght * Intensity);
+            _bone?.TurnAlong(Vector3.Blend(ahead, additionalPositionSmoothed, additionalPosWeight), weight);
         else if (!DoRaycast || !OnlyOnCollision)
-            _bone?.TurnAlong(ahead, Strenght * Intensity);
-        additionalPosWeight = Scalar.Clamp01(additionalPosWeight + (DoRaycast && applyAdditionalPos ? change : -change));
+            _bone?.TurnAlong(ahead, weight);
+        additionalPosWeight = Scalar.Clamp01(additionalPosWeight + (applyAdditionalPos ? change : -change));
     }
 }

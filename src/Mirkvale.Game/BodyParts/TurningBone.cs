@@ -2,7 +2,9 @@ using Mirkvale.Game.Creatures;
 
 namespace Mirkvale.Game.BodyParts;
 
-/// <summary>A bone that is turned out of its animated pose to look somewhere. Make it while the bone is at rest.</summary>
+/// <summary>
+/// A bone that is turned out of its animated pose to look somewhere. Make it while the bone is at rest.
+/// </summary>
 public sealed class TurningBone(Transform bone, LivingEntity creature)
 {
     /// <summary>In the creature's space, so that it does not matter which way the creature faced then.</summary>

@@ -11,7 +11,9 @@ public abstract partial class BottomWalker
     /// <summary>What the chances of starting to walk and of swerving are multiplied by.</summary>
     protected virtual float Restlessness => Activity;
 
-    /// <summary>Its home at its own height: facing one up in the water, it would rear until it lost its footing.</summary>
+    /// <summary>
+    /// Its home at its own height: facing one up in the water, it would rear until it lost its footing.
+    /// </summary>
     protected Vector3 LevelHome => Home with { Y = Position.Y };
 
     protected override void RandomMovement(float action)
@@ -35,7 +37,9 @@ public abstract partial class BottomWalker
 
     protected virtual void FollowFloor() => GlanceOff(Vector3.Down, share: 0.1f);
 
-    /// <summary>Moves the wanted heading towards its reflection in a surface close by, which lays it along that.</summary>
+    /// <summary>
+    /// Moves the wanted heading towards its reflection in a surface close by, which lays it along that.
+    /// </summary>
     protected void GlanceOff(Vector3 direction, float share)
     {
         if (Casts.Ray(Position, direction, FloorFeelingReach * Scale, Floor, out var surface))
@@ -44,7 +48,9 @@ public abstract partial class BottomWalker
 
     protected override void DodgeObtacle() => TryDodge();
 
-    /// <summary>Now and then probes between straight ahead and straight down, and bears away from what it finds.</summary>
+    /// <summary>
+    /// Now and then probes between straight ahead and straight down, and bears away from what it finds.
+    /// </summary>
     protected bool TryDodge()
     {
         if (!Chance(10))

@@ -3,7 +3,9 @@ using Mirkvale.Game.Foods;
 
 namespace Mirkvale.Game.SeaLife;
 
-/// <summary>The base of every crab: a walker that also goes sideways, hops, and stands by the others of its group.</summary>
+/// <summary>
+/// The base of every crab: a walker that also goes sideways, hops, and stands by the others of its group.
+/// </summary>
 public partial class Crab : BottomWalker
 {
     protected static readonly WalkerTraits CrabTraits = new()
@@ -51,8 +53,11 @@ public partial class Crab : BottomWalker
     /// <summary>Sets its group on a foe, but for those who are fighting already. Nobody stands up to a boss.</summary>
     protected void HelpFriendsPls(IEatable? attacker)
     {
-        if (Group is not { LivingEntityes: var members } || !attacker.Exists() || attacker is LivingEntity { IsBoss: true })
+        if (Group is not { LivingEntityes: var members } || !attacker.Exists()
+            || attacker is LivingEntity { IsBoss: true })
+        {
             return;
+        }
 
         for (var i = 0; i < members.Count; i++)
         {

@@ -37,7 +37,9 @@ public sealed class GreenKingCrab : GreenCrab
 
     public void GiveScepter(KingScepter kingScepter) => StartRoutine(scepterMovement(kingScepter));
 
-    /// <summary>The scepter's body lives on until the end of the frame, so the pose is repeated for some steps.</summary>
+    /// <summary>
+    /// The scepter's body lives on until the end of the frame, so the pose is repeated for some steps.
+    /// </summary>
     private IEnumerator<Wait> scepterMovement(KingScepter scepter)
     {
         scepter.GetRigidbody?.DestroyComponent();

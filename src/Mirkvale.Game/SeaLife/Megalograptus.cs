@@ -37,7 +37,9 @@ public sealed class Megalograptus : Darter
         a();
     }
 
-    /// <summary>Stings. The poison runs on the manager, so that it takes its course whatever becomes of the two.</summary>
+    /// <summary>
+    /// Stings. The poison runs on the manager, so that it takes its course whatever becomes of the two.
+    /// </summary>
     public void OnActiveCast()
     {
         UpdateAnimationDelay = Rng.Real(0.5f, 1.5f);

@@ -4,7 +4,9 @@ using Mirkvale.Game.FrontEnd;
 
 namespace Mirkvale.Game.SeaLife;
 
-/// <summary>A crawler with a chase of its own: it walks up to its target with its mouth open, and soon loses interest.</summary>
+/// <summary>
+/// A crawler with a chase of its own: it walks up to its target with its mouth open, and soon loses interest.
+/// </summary>
 public abstract class Stalker : Crawler
 {
     /// <summary>Where it looks from.</summary>

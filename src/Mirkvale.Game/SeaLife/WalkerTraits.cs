@@ -1,6 +1,8 @@
 namespace Mirkvale.Game.SeaLife;
 
-/// <summary>The numbers of one kind of <see cref="BottomWalker"/>. Lengths are in body scales, chances in percent.</summary>
+/// <summary>
+/// The numbers of one kind of <see cref="BottomWalker"/>. Lengths are in body scales, chances in percent.
+/// </summary>
 public sealed record WalkerTraits
 {
     public float Gravity { get; init; } = 3;
