@@ -9,17 +9,16 @@ internal static class StartBench
     private const int Launches = 3;
 
     /// <summary>The median.</summary>
-    public static double Seconds() => Enumerable.Range(0, Launches).Select(_ => Launch()).Order().ElementAt(Launches / 2);
+    public static double Seconds() =>
+        Enumerable.Range(0, Launches).Select(_ => Launch()).Order().ElementAt(Launches / 2);
 
     private static double Launch()
     {
         var data = Directory.CreateTempSubdirectory();
         var clock = Stopwatch.StartNew();
-        using var game = Process.Start(
-            new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "mirkvale"), ["play", "--verbose", "--data-dir", data.FullName])
-            {
-                RedirectStandardError = true,
-            })!;
+        var program = Path.Combine(AppContext.BaseDirectory, "mirkvale");
+        string[] arguments = ["play", "--verbose", "--data-dir", data.FullName];
+        using var game = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
         try
         {
             while (game.StandardError.ReadLine() is { } line)

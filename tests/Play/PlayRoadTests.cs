@@ -9,7 +9,7 @@ public sealed class PlayRoadTests : IDisposable
     private const string Next = "Modes/Body/Next";
     private const string Swamp = "Maps/Body/Beta map";
     private const string Watch = "Buttons/Watch";
-    private const string Start = "Picker/Start";
+    private const string Start = "Start";
 
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
 

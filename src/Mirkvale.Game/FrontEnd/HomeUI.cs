@@ -26,7 +26,8 @@ public sealed partial class HomeUI : Component
     public void OnGoBack(int g)
     {
         if (g is MainPage or ModePage or MapPage)
-            (MainUI.Active, ModelUI.Active, MapUI.Active, LoadingUI.Active) = (g == MainPage, g == ModePage, g == MapPage, false);
+            (MainUI.Active, ModelUI.Active, MapUI.Active, LoadingUI.Active) =
+                (g == MainPage, g == ModePage, g == MapPage, false);
     }
 
     public void OnSelectDifficulty(Toggle toggle)
@@ -71,5 +72,6 @@ public sealed partial class HomeUI : Component
             (layer.Name, layer.IsPersistent) = ("SettingUI", true);
     }
 
-    private static void WatingLoading() => (Gameplay.Diff, Gameplay.GM) = (Gameplay.Difficult.Easy, Gameplay.Mode.Deathmatch);
+    private static void WatingLoading() =>
+        (Gameplay.Diff, Gameplay.GM) = (Gameplay.Difficult.Easy, Gameplay.Mode.Deathmatch);
 }

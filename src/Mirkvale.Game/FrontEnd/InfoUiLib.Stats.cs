@@ -32,8 +32,12 @@ public sealed partial class InfoUiLib
 
     private static bool IsFreeInSurvival(LivingEntity creature) => MapNames.Matching(Scene.Name) switch
     {
-        MapNames.River => GetStarValue(
-            creature.MinSize switch { < 0.59f => StarType.River_0, < 0.84f => StarType.River_1, _ => StarType.River_2 }) > 0,
+        MapNames.River => GetStarValue(creature.MinSize switch
+        {
+            < 0.59f => StarType.River_0,
+            < 0.84f => StarType.River_1,
+            _ => StarType.River_2,
+        }) > 0,
         MapNames.Swamp => GetStarValue(
             creature.Cost switch { <= 6 => StarType.Swamp_0, <= 25 => StarType.Swamp_1, _ => StarType.Swamp_2 }) > 0,
         _ => true,

@@ -84,5 +84,6 @@ public sealed partial class InfoUiLib : Component
     }
 
     private void ShowSkill(int slot) =>
-        (skillTitle.Key, skillInfo.Key) = (SkillTitles.ElementAtOrDefault(slot) ?? "", SkillInfos.ElementAtOrDefault(slot) ?? "");
+        (skillTitle.Key, skillInfo.Key) =
+            (SkillTitles.ElementAtOrDefault(slot) ?? "", SkillInfos.ElementAtOrDefault(slot) ?? "");
 }

@@ -5,7 +5,8 @@ namespace Mirkvale.Game.FrontEnd;
 /// <summary>Takes the label on its object through the loading texts.</summary>
 public sealed class LoadingShow : Component
 {
-    private static readonly (string Key, float Seconds)[] Stages = [("loading_1", 2), ("loading_2", 3), ("loading_3", 3)];
+    private static readonly (string Key, float Seconds)[] Stages =
+        [("loading_1", 2), ("loading_2", 3), ("loading_3", 3)];
 
     protected override void OnFirstFrame()
     {

@@ -48,7 +48,8 @@ public sealed partial class MobileDataLib
         var templates = Resources.LoadAll<SceneObject>(CreatureFolder).Select(template => template.Get<LivingEntity>());
         fishlist = [.. templates.OfType<LivingEntity>()
             .OrderBy(fish => Gameplay.GM == Gameplay.Mode.Survival ? fish.MinSize : fish.Cost)];
-        filterfishlist = fishlist.FindAll(fish => Map.Instance?.ActiveSpawns.ContainsKey(fish) == true && CanBeSelected(fish));
+        filterfishlist =
+            fishlist.FindAll(fish => Map.Instance?.ActiveSpawns.ContainsKey(fish) == true && CanBeSelected(fish));
         Log.Info($"激活的鱼{string.Join(", ", filterfishlist.Select(fish => fish.SceneObject.Name))}");
 
         Rows.Clear<FishIconFlag>(panel.listNode);

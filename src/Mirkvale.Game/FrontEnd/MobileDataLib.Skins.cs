@@ -55,11 +55,13 @@ public sealed partial class MobileDataLib
     private static string? SpeciesOfVariant(LivingEntity fish) =>
         Array.Find(SkinTable, row => row.Variants.Contains(fish.SceneObject.Name)).Species;
 
-    private static string[] VariantsOf(string species) => Array.Find(SkinTable, row => row.Species == species).Variants ?? [];
+    private static string[] VariantsOf(string species) =>
+        Array.Find(SkinTable, row => row.Species == species).Variants ?? [];
 
     private LivingEntity? Listed(string? name) => fishlist.Find(fish => fish.SceneObject.Name == name);
 
-    private (LivingEntity? Species, int Skin) SpeciesAndSkinOf(LivingEntity fish) => SpeciesOfVariant(fish) is { } species
+    private (LivingEntity? Species, int Skin) SpeciesAndSkinOf(LivingEntity fish) =>
+        SpeciesOfVariant(fish) is { } species
         ? (Listed(species), VariantsOf(species).IndexOf(fish.SceneObject.Name))
         : (fish, OwnLook);
 
@@ -69,7 +71,8 @@ public sealed partial class MobileDataLib
     private void ListSkins(InfoUiLib panel, LivingEntity species)
     {
         Rows.Clear<FishIconFlag>(panel.SkinNode);
-        var variants = VariantsOf(species.SceneObject.Name).Select(Listed).OfType<LivingEntity>().Where(extCheck).ToList();
+        var variants = VariantsOf(species.SceneObject.Name).Select(Listed).OfType<LivingEntity>().Where(extCheck)
+            .ToList();
         if (variants.Count == 0)
             return;
 

@@ -54,7 +54,8 @@ public sealed class MultiplayerTable : Component
         if (Packet is not { } table)
             return;
 
-        var completeRows = new[] { table.Names.Length, table.Fish.Length, table.Levels.Length, table.Pings.Length }.Min();
+        var completeRows =
+            new[] { table.Names.Length, table.Fish.Length, table.Levels.Length, table.Pings.Length }.Min();
         for (var i = 0; i < completeRows; i++)
         {
             var row = Example.Instantiate(Example.Transform.Parent);

@@ -84,7 +84,8 @@ public sealed partial class LobbyUI
             Log.Info("切换失败，另一边人数太少！");
     }
 
-    private void ShowTeam(int team) => (currentTeam, teamInfoText.Text) = (team, "你的阵营: " + (team == 0 ? "A 阵营" : "B 阵营"));
+    private void ShowTeam(int team) =>
+        (currentTeam, teamInfoText.Text) = (team, "你的阵营: " + (team == 0 ? "A 阵营" : "B 阵营"));
 
     private void CoolTimeJob(CoolTimeMessage message)
     {

@@ -4,7 +4,9 @@ using Mirkvale.Net;
 
 namespace Mirkvale.Game.Lobby;
 
-/// <summary>The client's side of rooms that players create themselves: it asks, and shows whatever comes back.</summary>
+/// <summary>
+/// The client's side of rooms that players create themselves: it asks, and shows whatever comes back.
+/// </summary>
 public sealed partial class LobbyUI : Component
 {
     public const string SceneName = "OnlineLobby";
@@ -64,7 +66,8 @@ public sealed partial class LobbyUI : Component
         client.Handle<TeamChangeResponse>(OnTeamChangeResponse);
         client.Handle<CreateRoomMessage>(static _ => { });
         client.Handle<AssignCtrMessage>(OnAssignCtrMessage);
-        client.Handle<StartGameMessage>(static message => Log.Info($"The room starts its game on map {message.mapId}."));
+        client.Handle<StartGameMessage>(static message =>
+            Log.Info($"The room starts its game on map {message.mapId}."));
         client.Handle<CoolTimeMessage>(CoolTimeJob);
 
         createRoomButton.Clicked += CreateRoom;

@@ -62,14 +62,21 @@ public sealed class HomeTests : HomeFixture
     public void EverySettingTakesEffectAndIsSavedAtOnce()
     {
         Click("Menu/Settings", "quality/Step", "physics/Toggle", "resolution/Step", "Apply", "Language/Chinese");
-        foreach (var slider in new[] { "sensitivity", "camera_drag", "music", "ambience", "creatures", "interface", "fog" })
+        string[] raised = ["sensitivity", "camera_drag", "music", "ambience", "creatures", "interface", "fog"];
+        foreach (var slider in raised)
             User.Drag($"{slider}/Slider", new(500, 0));
         User.Drag("detail/Slider", new(-500, 0));
 
-        Assert.Equal((0, 0.02f, new Vector2(1366, 768)), (Display.Current.Quality, Time.Step, Display.Current.RequestedSize));
+        Assert.Equal(
+            (0, 0.02f, new Vector2(1366, 768)), (Display.Current.Quality, Time.Step, Display.Current.RequestedSize));
         Assert.Equal((Language.Chinese, Language.Chinese), (Texts.Language, LanguageRadioGroup.Stored));
-        Assert.Equal((7, 1), (User.ShownTexts.Count(text => text == "100%"), User.ShownTexts.Count(text => text == "50%")));
-        string[] full = ["UserSensitivity", "UserCameraDrag", "MusicVolume", "UserMusic", "UserSound", "SoundVolume", "Graphics/FogDistance", "Graphics/RAGDOLLS"];
+        Assert.Equal(
+            (7, 1), (User.ShownTexts.Count(text => text == "100%"), User.ShownTexts.Count(text => text == "50%")));
+        string[] full =
+        [
+            "UserSensitivity", "UserCameraDrag", "MusicVolume", "UserMusic", "UserSound", "SoundVolume",
+            "Graphics/FogDistance", "Graphics/RAGDOLLS",
+        ];
         Assert.All(full, key => Assert.Equal(1, OnDisk.GetFloat(key)));
 
         User.Tap(Key.Escape);

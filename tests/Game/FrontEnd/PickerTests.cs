@@ -23,7 +23,8 @@ public sealed class PickerTests : HomeFixture
 
         Assert.Equal((3, 1), (Panel.listNode.ChildCount, Panel.ModelNode.ChildCount));
         Assert.Equal(Layer.filterfishlist.OrderBy(fish => fish.Cost), Layer.filterfishlist);
-        Assert.Equal(["Seal"], Scene.All<FishIconFlag>().Where(item => item.IsChosen).Select(item => item.SceneObject.Name));
+        Assert.Equal(["Seal"], Scene.All<FishIconFlag>().Where(item => item.IsChosen)
+            .Select(item => item.SceneObject.Name));
         Assert.Equal(Template("Seal").skConfig[1].skillName, Panel.skillTitle.Key);
         Layer.RefreshDetails(Template("Jellyfish"));
         Assert.Equal("", Panel.turnSpeedText.Text);
@@ -43,7 +44,8 @@ public sealed class PickerTests : HomeFixture
         Assert.Equal((Template("Green Moray"), 2), (Layer.targetitem, Layer.Skin));
         Click("Start");
 
-        Assert.Equal(new LocalMatch(MapNames.Reef, Gameplay.Mode.Deathmatch, Gameplay.Difficult.Hard), server.Match! with { Heroes = null });
+        Assert.Equal(new LocalMatch(
+            MapNames.Reef, Gameplay.Mode.Deathmatch, Gameplay.Difficult.Hard), server.Match! with { Heroes = null });
         Assert.Equal(["Green Moray", "Moray Dragon Red", "Pike"], server.Match.Heroes!.Order());
     }
 
@@ -61,7 +63,8 @@ public sealed class PickerTests : HomeFixture
         WatchAdvert();
         Test.RunSeconds(2);
 
-        Assert.Equal((after, after, 0), (PlayerCurrency.Amount, OnDisk.GetInt("_coralReefCoins"), OnDisk.GetInt("_seamapCoins")));
+        Assert.Equal((after, after, 0), (PlayerCurrency.Amount, OnDisk.GetInt("_coralReefCoins"), OnDisk.GetInt(
+            "_seamapCoins")));
         Assert.Contains(message, User.ShownTexts);
         Assert.Equal(after == 5 ? Colour.FromBytes(255, 235, 4) : new Colour(0, 1, 0), Panel.fishPrice.Colour);
     }

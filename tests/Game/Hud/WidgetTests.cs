@@ -111,7 +111,8 @@ public sealed class WidgetTests : IDisposable
         var handle = bar.AddImage("Handle", null).Sized(20, 0);
         handle.Transform.LocalScale = new Vector3(1, 0.5f, 1);
         handle.SceneObject.Add<DragHandle>();
-        bar.SceneObject.Add(new ScrollBar { ContentObject = content.SceneObject, SlidingSprite = handle.Widget }).RecalculateBounds();
+        bar.SceneObject.Add(new ScrollBar { ContentObject = content.SceneObject, SlidingSprite = handle.Widget })
+            .RecalculateBounds();
 
         _user.Drag("Handle", new(0, -300));
 
@@ -135,5 +136,6 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((new Vector2(190, 90), new Vector2(-30, 20)), (back.Widget.Size, back.Widget.Offset));
     }
 
-    private static T Copy<T>(string path) where T : Component => Resources.Require<SceneObject>(path).Instantiate().Require<T>();
+    private static T Copy<T>(string path) where T : Component =>
+        Resources.Require<SceneObject>(path).Instantiate().Require<T>();
 }

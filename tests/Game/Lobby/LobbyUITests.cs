@@ -54,7 +54,8 @@ public sealed class LobbyUITests : IDisposable
     [Fact]
     public void TheScoreboardShowsItsCompleteRowsWhileTabIsHeld()
     {
-        _client.Do(() => Resources.Require<SceneObject>(SpareWidgets.Scoreboard).Instantiate().Require<MultiplayerTable>().Packet =
+        _client.Do(() =>
+            Resources.Require<SceneObject>(SpareWidgets.Scoreboard).Instantiate().Require<MultiplayerTable>().Packet =
             new PlayerTableMessage { Names = ["Ann", "Bo"], Fish = ["Pike", "Tuna"], Levels = [0, 3], Pings = [40] });
         _network.RunFrames();
         Assert.DoesNotContain("Ann", _user.ShownTexts);

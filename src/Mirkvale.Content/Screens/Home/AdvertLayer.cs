@@ -22,11 +22,13 @@ internal static class AdvertLayer
         var star = body.AddIcon("Star", null, 220).At(Anchor.Left, 20, 30);
         star.SceneObject.Add(new LateSprite { Load = static () => new Sprite(Species.Named(Star).Body.Portrait) });
         body.AddTitle("Brand", "advert_brand", 38).Aligned(Anchor.Left).At(Anchor.TopLeft, 280, -44).Sized(380, 50);
-        body.AddLabel("Slogan", "advert_slogan", 21, Theme.Gold).Wrapping().Aligned(Anchor.TopLeft).Stretched(280, 104, 0, 80);
+        body.AddLabel("Slogan", "advert_slogan", 21, Theme.Gold).Wrapping().Aligned(Anchor.TopLeft)
+            .Stretched(280, 104, 0, 80);
         body.AddLabel("Hint", "advert_hint", Theme.SmallText, Theme.Mist).At(Anchor.Bottom, 0, 24).Wide();
         var progress = body.AddBar("Progress", Theme.Accent).At(Anchor.Bottom).Wide();
 
-        var player = layer.SceneObject.Add(new HouseAdvert { Panel = dialog.Root, Progress = progress, Star = star.Transform });
+        var player =
+            layer.SceneObject.Add(new HouseAdvert { Panel = dialog.Root, Progress = progress, Star = star.Transform });
         dialog.CloseButton.Clicked += player.Skip;
         layer.SceneObject.Add<AndroidAdLib>();
         var receiver = SceneObject.Template(nameof(AndroidCustomAPI)).Add<AndroidCustomAPI>();
@@ -34,7 +36,9 @@ internal static class AdvertLayer
     }
 }
 
-/// <summary>Shows a panel for a few seconds. Watching it to the end earns the reward, and closing it forfeits that.</summary>
+/// <summary>
+/// Shows a panel for a few seconds. Watching it to the end earns the reward, and closing it forfeits that.
+/// </summary>
 internal sealed class HouseAdvert : Component, IAdvertPlugin
 {
     private const float Seconds = 5;

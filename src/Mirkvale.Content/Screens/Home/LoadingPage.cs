@@ -34,7 +34,9 @@ internal sealed class LoadingPage
     }
 }
 
-/// <summary>Prepares the chosen map and the creatures on other threads, so that its page stays alive, then loads it.</summary>
+/// <summary>
+/// Prepares the chosen map and the creatures on other threads, so that its page stays alive, then loads it.
+/// </summary>
 internal sealed class MapLoader : Component
 {
     /// <summary>Long enough for the map's picture to fade in.</summary>

@@ -30,7 +30,8 @@ internal sealed class MapPage
         foreach (var map in MapNames.All)
         {
             var tile = AddTile(map, out var padlock);
-            var preview = tile.SceneObject.Add(new NewMapSelect { SpriteRenderer = loading.Picture, details = loading.AddHeading(map) });
+            var preview = tile.SceneObject.Add(
+                new NewMapSelect { SpriteRenderer = loading.Picture, details = loading.AddHeading(map) });
             tile.Clicked += () => Choose(home, map, preview);
             home.mapList.Add(tile.SceneObject);
             home.LockIcons.Add(padlock);
@@ -62,8 +63,10 @@ internal sealed class MapPage
         picture.SceneObject.Add(new LateSprite { Load = () => MapPictures.TileOf(map) });
 
         padlock = tile.AddImage("Lock", Shapes.Rounded(MapPictures.TileCorner), Theme.Abyss.Faded(0.16f)).Stretched();
-        padlock.AddPlate("Badge", corner: 22).Sized(44).At(Anchor.TopRight, -10, -10).AddIcon("Icon", Icons.Lock, 22, Theme.Gold);
-        tile.AddTitle("Name", MatchManager.TitleOf(map), 25).Aligned(Anchor.Left).At(Anchor.BottomLeft, 16, 36).Sized(250, 32);
+        padlock.AddPlate("Badge", corner: 22).Sized(44).At(Anchor.TopRight, -10, -10)
+            .AddIcon("Icon", Icons.Lock, 22, Theme.Gold);
+        tile.AddTitle("Name", MatchManager.TitleOf(map), 25).Aligned(Anchor.Left).At(Anchor.BottomLeft, 16, 36)
+            .Sized(250, 32);
         tile.AddLabel("Text", BlurbOf(map), Theme.SmallText).Aligned(Anchor.Left).At(Anchor.Bottom, 0, 13).Wide(16);
         AddBank(tile, map);
         return tile;

@@ -5,7 +5,9 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Content.Screens.Home;
 
-/// <summary>The pictures of the maps on the home screen, cut from their charts. Each needs its whole map built.</summary>
+/// <summary>
+/// The pictures of the maps on the home screen, cut from their charts. Each needs its whole map built.
+/// </summary>
 internal static class MapPictures
 {
     public const float TileCorner = 14;

@@ -28,8 +28,10 @@ internal sealed class ModePage
 
         var levels = body.AddBox("Difficulty").At(Anchor.Bottom, 0, 86).Sized(0, 44).Wide(8).AsRow();
         levels.AddLabel("Heading", "difficulty", colour: Theme.Mist).Sized(130, 30).Aligned(Anchor.Left);
-        _difficulties = [.. "4123".Select(level => levels.AddTab($"{level}", $"difficulty_{level}", level == '1').Sharing())];
-        _next = body.AddButton("Next", "choose_map", colour: Theme.Accent, icon: Icons.Next).At(Anchor.Bottom, 0, 4).Sized(280, 54);
+        _difficulties =
+            [.. "4123".Select(level => levels.AddTab($"{level}", $"difficulty_{level}", level == '1').Sharing())];
+        _next = body.AddButton("Next", "choose_map", colour: Theme.Accent, icon: Icons.Next).At(Anchor.Bottom, 0, 4)
+            .Sized(280, 54);
     }
 
     public Image Root { get; }
@@ -46,7 +48,8 @@ internal sealed class ModePage
 
     private static Toggle AddMode(Widget cards, string number, string key, string mascot, Colour glow)
     {
-        var card = cards.AddChoice(number, cards.SceneObject.GetOrAdd<ToggleGroup>(), Shapes.PanelCorner).Sharing().Tall();
+        var card = cards.AddChoice(number, cards.SceneObject.GetOrAdd<ToggleGroup>(), Shapes.PanelCorner).Sharing()
+            .Tall();
         card.AddImage("Glow", Shapes.Halo, glow.Faded(0.55f)).Sized(280, 210).At(Anchor.Top);
         var portrait = card.AddIcon("Mascot", null, 216).At(Anchor.Top, 0, 4);
         portrait.SceneObject.Add(new LateSprite { Load = () => new Sprite(Species.Named(mascot).Body.Portrait) });

@@ -25,11 +25,13 @@ public static class SettingsLayer
         var settings = layer.Add(new MobileDataLib
         {
             SettingUI = canvas,
-            fishIconConf = [.. Species.All.Select(species => new FishIcon(species.Name, () => new Sprite(species.Body.Portrait)))],
+            fishIconConf =
+                [.. Species.All.Select(species => new FishIcon(species.Name, () => new Sprite(species.Body.Portrait)))],
         });
         layer.Add<SettingsSaver>();
 
-        var backing = canvas.AddVeil("Veil").AddImage("Backing", Shapes.Rounded(Shapes.PanelCorner), Theme.Abyss).Sized(1040, 590);
+        var backing = canvas.AddVeil("Veil").AddImage("Backing", Shapes.Rounded(Shapes.PanelCorner), Theme.Abyss)
+            .Sized(1040, 590);
         var page = backing.AddPage("Settings", "match_settings", out var body, out var back).Stretched();
         page.SceneObject.Active = true;
         back.Clicked += settings.HideSettings;
@@ -73,7 +75,8 @@ public static class SettingsLayer
         var resolution = AddStepper(column, "resolution", label => new ResolutionButton { Label = label });
         var fullScreen = AddToggle(column, "full_screen", Graphics.Setting.FULLSCREEN);
         var apply = fullScreen.Transform.Parent!.SceneObject.Require<Widget>()
-            .AddButton("Apply", "apply", colour: Theme.Accent).At(Anchor.Right).Sized(resolution.Widget.Size.X - 50, 36);
+            .AddButton("Apply", "apply", colour: Theme.Accent).At(Anchor.Right)
+                .Sized(resolution.Widget.Size.X - 50, 36);
         apply.Clicked += apply.SceneObject.Add<ApplyVideoSettingsButton>().ApplyVideoSettings;
     }
 
@@ -99,11 +102,13 @@ public static class SettingsLayer
         return row.AddBox("Control").At(Anchor.Right).Sized(ControlWidth, RowHeight);
     }
 
-    private static Slider AddSlider<T>(Widget column, string key, Action<float>? onChange = null) where T : SettingSlider, new()
+    private static Slider AddSlider<T>(Widget column, string key, Action<float>? onChange = null)
+        where T : SettingSlider, new()
     {
         var room = AddRow(column, key);
         var slider = room.AddSlider("Slider", onChange: onChange).At(Anchor.Left).Sized(ControlWidth - 66, 28);
-        var percentage = room.AddLabel("Percentage", size: 17, colour: Theme.Mist).Aligned(Anchor.Right).At(Anchor.Right);
+        var percentage = room.AddLabel("Percentage", size: 17, colour: Theme.Mist).Aligned(Anchor.Right)
+            .At(Anchor.Right);
         slider.SceneObject.Add(new T { TextMesh = percentage });
         return slider;
     }

@@ -13,7 +13,9 @@ using Mirkvale.Game.Player;
 
 namespace Mirkvale.Content.Screens.Picker;
 
-/// <summary>The creature picker: the map's creatures on the left, the chosen one in its water, its figures on the right.</summary>
+/// <summary>
+/// The creature picker: the map's creatures on the left, the chosen one in its water, its figures on the right.
+/// </summary>
 internal static class PickerScreen
 {
     public const float Margin = 24;
@@ -35,7 +37,7 @@ internal static class PickerScreen
         page.GetInChildren<Label>()!.Widget.Offset += new Vector2(20, 0);
         back.Clicked += hud.GoMain;
         body.AddScroller("List", out var list).Stretched(-6, 0, -10, 0);
-        list.AsGrid(142, 116, spacing: 8, padding: 4, fit: true);
+        list.AsGrid(142, 126, spacing: 8, padding: 4, fit: true);
 
         screen.AddTitle("Map", MatchManager.TitleOf(seascape.Name), 20).Outlined().At(Anchor.Top, 0, -Margin);
         var name = screen.AddTitle("Name", "", 46).Outlined().At(Anchor.Top, 0, -52).Sized(520, 60);

@@ -19,7 +19,8 @@ internal static class Showcase
     public static Transform Build(Seascape seascape)
     {
         var middle = seascape.Flags[1].Centre;
-        var spot = seascape.Lanes.SelectMany(lane => lane).MinBy(point => MathF.Abs(Vector3.Distance(point, middle) - DistanceFromFlag));
+        var spot = seascape.Lanes.SelectMany(lane => lane)
+            .MinBy(point => MathF.Abs(Vector3.Distance(point, middle) - DistanceFromFlag));
         var stage = new SceneObject("Showcase");
         stage.Transform.SetPose(
             spot with { Y = MathF.Min(spot.Y + HeightOverGround, Seascape.WaterLevel - LeastDepth) },

@@ -39,7 +39,8 @@ internal static class StatsPanel
             dragText = AddFigure(figures, "drag", Icons.Shield, Theme.Good),
             steeringText = AddFigure(figures, "steering", Icons.Target, Theme.Accent),
             turnSpeedText = AddFigure(figures, "turning", Icons.Refresh, Theme.Accent),
-            skillIcons = [.. Enumerable.Range(1, SkillSlots).Select(slot => slots.AddIcon($"SkillBtn{slot}", null, 56))],
+            skillIcons =
+                [.. Enumerable.Range(1, SkillSlots).Select(slot => slots.AddIcon($"SkillBtn{slot}", null, 56))],
             skillTitle = skills.AddLabel("Title", size: 21, colour: Theme.Accent).At(Anchor.Top, 0, -82).Wide(),
             skillInfo = skills.AddLabel("Text", size: 16).Wrapping().Aligned(Anchor.Top).Stretched(0, 116, 0, 14),
         });
@@ -67,7 +68,7 @@ internal static class StatsPanel
         root.AddImage("Face", Shapes.Rounded(9), Theme.Steel.Shaded(0.68f)).Stretched(1).LowerTint = Theme.Depth;
         var glow = root.AddImage("Glow", Shapes.Glow(), Theme.Good).Stretched().Hidden();
         root.SceneObject.Add<Button>().LightUp(root, Shapes.ControlCorner);
-        root.AddIcon("Image", Icons.Fish, hasCaption ? 112 : 84).At(Anchor.Center, 0, hasCaption ? 10 : 0);
+        root.AddIcon("Image", Icons.Fish, hasCaption ? 102 : 80).At(Anchor.Center, 0, hasCaption ? 10 : 0);
         var caption = hasCaption ? root.AddLabel("Name", size: Theme.SmallText).At(Anchor.Bottom, 0, 6).Wide(6) : null;
         return root.SceneObject.Add(new FishIconFlag { Caption = caption, Glow = glow.SceneObject });
     }

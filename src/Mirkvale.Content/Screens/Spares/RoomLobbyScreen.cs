@@ -7,7 +7,9 @@ using Mirkvale.Game.Lobby;
 
 namespace Mirkvale.Content.Screens.Spares;
 
-/// <summary>The scene in which players would make rooms of their own. No server offers that, so nothing leads here.</summary>
+/// <summary>
+/// The scene in which players would make rooms of their own. No server offers that, so nothing leads here.
+/// </summary>
 internal static class RoomLobbyScreen
 {
     public static void Build()

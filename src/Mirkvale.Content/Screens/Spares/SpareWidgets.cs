@@ -39,9 +39,11 @@ public static class SpareWidgets
             Ping = Cell("Ping", 1),
         });
         example.Name.HasTags = false;
-        return layer.SceneObject.Add(new MultiplayerTable { Example = example, container = rows.Transform }).SceneObject;
+        return layer.SceneObject.Add(new MultiplayerTable { Example = example, container = rows.Transform })
+            .SceneObject;
 
-        Label Cell(string name, float share) => row.AddLabel(name, size: Theme.SmallText).Aligned(Anchor.Left).Sharing(share);
+        Label Cell(string name, float share) =>
+            row.AddLabel(name, size: Theme.SmallText).Aligned(Anchor.Left).Sharing(share);
     }
 
     private static SceneObject BuildMessageWheel()

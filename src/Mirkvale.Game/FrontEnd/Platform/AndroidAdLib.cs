@@ -12,7 +12,9 @@ public interface IAdvertPlugin
     void showSceneAd(string scene);
 }
 
-/// <summary>Passes requests for adverts to the plug-in, which is a component at or below it. Outlives its scene.</summary>
+/// <summary>
+/// Passes requests for adverts to the plug-in, which is a component at or below it. Outlives its scene.
+/// </summary>
 public sealed class AndroidAdLib : Component
 {
     private IAdvertPlugin? pluginClass;

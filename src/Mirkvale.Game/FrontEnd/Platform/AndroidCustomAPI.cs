@@ -26,9 +26,10 @@ public sealed class AndroidCustomAPI : Component
     public void OnFailure(string flag)
     {
         Log.Info($"AndroidCustomAPI OnFailure:{flag}");
-        if (flag switch { CoinReward => MobileCtrLib.CoinsFailed, MapReward => MobileCtrLib.UnlockFailed, _ => null } is not { } text)
+        if (flag is not (CoinReward or MapReward))
             return;
 
+        var text = flag == CoinReward ? MobileCtrLib.CoinsFailed : MobileCtrLib.UnlockFailed;
         if (Scene.Find<MobileCtrLib>() is { } hud)
             hud.ShowMyMsg(text, MobileCtrLib.WithoutButton);
         else

@@ -16,7 +16,8 @@ public interface IPlayTimeKit
 }
 
 /// <param name="GameId">Issued to the game by the service.</param>
-public sealed record PlayTimeConfig(string GameId = "", bool UsesPlatformLogin = false, bool ShowsAccountSwitch = false);
+public sealed record PlayTimeConfig(
+    string GameId = "", bool UsesPlatformLogin = false, bool ShowsAccountSwitch = false);
 
 /// <summary>Starts the play-time kit, and lets the game begin or ends the program as it answers.</summary>
 public sealed class PlayTimeLink : Component

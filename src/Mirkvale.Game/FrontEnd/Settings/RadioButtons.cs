@@ -67,7 +67,8 @@ public class RadioButtonGroup : Component
         OnChange?.Invoke(b.SceneObject.Name);
     }
 
-    protected void SelectNamed(string name) => Selected = Buttons.Find(button => button.SceneObject.Name == name) ?? Selected;
+    protected void SelectNamed(string name) =>
+        Selected = Buttons.Find(button => button.SceneObject.Name == name) ?? Selected;
 }
 
 /// <summary>Its buttons are named after game modes, with spaces for underscores.</summary>

@@ -26,7 +26,8 @@ public sealed class QualityButton : SettingButton
 {
     private const int Levels = 4;
 
-    private static readonly Graphics.Setting[] OffAtLowest = [OCCULUSION, GLOBAL_ILLUMINATION, BLOOM, DEPTH_BLUR, RAGDOLLS];
+    private static readonly Graphics.Setting[] OffAtLowest =
+        [OCCULUSION, GLOBAL_ILLUMINATION, BLOOM, DEPTH_BLUR, RAGDOLLS];
     private static readonly Graphics.Setting[] OnAtHighest = [OCCULUSION, BLOOM, DEPTH_BLUR];
 
     public required Label Label { get; init; }

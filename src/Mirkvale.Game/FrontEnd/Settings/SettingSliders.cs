@@ -41,12 +41,20 @@ public sealed class LevelOfDetailSlider : DistanceSlider
 
 public sealed class MusicSlider : SettingSlider
 {
-    protected override float Value { get => Audiomanager.Instance?.MusicVolume ?? 0; set => Audiomanager.Instance?.MusicVolume = value; }
+    protected override float Value
+    {
+        get => Audiomanager.Instance?.MusicVolume ?? 0;
+        set => Audiomanager.Instance?.MusicVolume = value;
+    }
 }
 
 public sealed class SoundSlider : SettingSlider
 {
-    protected override float Value { get => Audiomanager.Instance?.SoundVolume ?? 0; set => Audiomanager.Instance?.SoundVolume = value; }
+    protected override float Value
+    {
+        get => Audiomanager.Instance?.SoundVolume ?? 0;
+        set => Audiomanager.Instance?.SoundVolume = value;
+    }
 }
 
 /// <summary>For a slider whose own handler keeps the setting: it adds only the percentage.</summary>

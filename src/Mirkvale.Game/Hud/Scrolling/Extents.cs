@@ -8,7 +8,9 @@ internal static class Extents
     /// <summary>Canvas units to one of the units in which these widgets are sized.</summary>
     public const float PixelsPerUnit = 20;
 
-    /// <summary>The box around the graphics at and below a container, in the units of <paramref name="frame"/>.</summary>
+    /// <summary>
+    /// The box around the graphics at and below a container, in the units of <paramref name="frame"/>.
+    /// </summary>
     public static Rect? Of(SceneObject? container, Placement frame) =>
         Including(null, container ?? throw new InvalidOperationException("TargetContainer is null.")) is { } pixels
             ? new Rect(frame.ToLocal(pixels.Min), frame.ToLocal(pixels.Max))

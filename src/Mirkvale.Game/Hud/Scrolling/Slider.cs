@@ -46,7 +46,8 @@ public sealed class Slider : Component
         }
 
         var content = Bounds.Size.Y;
-        SlidingSprite.Size = SlidingSprite.Size with { Y = 2 * Scalar.Clamp(400 * height / content, 40, PixelsPerUnit * height) };
+        SlidingSprite.Size =
+            SlidingSprite.Size with { Y = 2 * Scalar.Clamp(400 * height / content, 40, PixelsPerUnit * height) };
         var half = SlidingSprite.Size.Y * SlidingSprite.Transform.LocalScale.Y / (2 * PixelsPerUnit);
         var y = Scalar.Clamp(SlidingSprite.Offset.Y / PixelsPerUnit, half - height, -half);
         SlidingSprite.Offset = new Vector2(width / 2, y) * PixelsPerUnit;
