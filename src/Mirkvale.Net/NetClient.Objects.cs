@@ -31,7 +31,7 @@ public sealed partial class NetClient
         if (!body.Finish() || (scene != Scene.Name && !Scene.IsDefined(scene)))
             throw new MalformedDataException("The server is in a scene that this client does not have.");
 
-        var keepsScene = scene == Scene.Name && !HasJoined;
+        var keepsScene = scene == Scene.Name && !HasJoined && Scene.Find<ScenePreview>() is null;
         if (!HasJoined)
             ServerClock.Set(serverTime);
         HasJoined = true;

@@ -42,9 +42,8 @@ public sealed class NewMapSelect : Component
     {
         var fade = Peer.Current.State<SharedFade>();
         fade.Running?.Stop();
-        fade.Running = FrameDispatcher.Instance?.StartRoutine(
-            Ease._Colors(SpriteRenderer.Colour, colour, FadeSeconds, EaseType.InOut, now =>
-                SpriteRenderer.Colour = now, then));
+        fade.Running = FrameDispatcher.Instance?.StartRoutine(Ease._Colors(
+            SpriteRenderer.Colour, colour, FadeSeconds, EaseType.InOut, now => SpriteRenderer.Colour = now, then));
     }
 
     private sealed class SharedFade

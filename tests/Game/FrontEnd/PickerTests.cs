@@ -44,8 +44,8 @@ public sealed class PickerTests : HomeFixture
         Assert.Equal((Template("Green Moray"), 2), (Layer.targetitem, Layer.Skin));
         Click("Start");
 
-        Assert.Equal(new LocalMatch(
-            MapNames.Reef, Gameplay.Mode.Deathmatch, Gameplay.Difficult.Hard), server.Match! with { Heroes = null });
+        var (map, mode, difficulty) = server.Match!;
+        Assert.Equal((MapNames.Reef, Gameplay.Mode.Deathmatch, Gameplay.Difficult.Hard), (map, mode, difficulty));
         Assert.Equal(["Green Moray", "Moray Dragon Red", "Pike"], server.Match.Heroes!.Order());
     }
 
@@ -63,8 +63,8 @@ public sealed class PickerTests : HomeFixture
         WatchAdvert();
         Test.RunSeconds(2);
 
-        Assert.Equal((after, after, 0), (PlayerCurrency.Amount, OnDisk.GetInt("_coralReefCoins"), OnDisk.GetInt(
-            "_seamapCoins")));
+        Assert.Equal(after, PlayerCurrency.Amount);
+        Assert.Equal((after, 0), (OnDisk.GetInt("_coralReefCoins"), OnDisk.GetInt("_seamapCoins")));
         Assert.Contains(message, User.ShownTexts);
         Assert.Equal(after == 5 ? Colour.FromBytes(255, 235, 4) : new Colour(0, 1, 0), Panel.fishPrice.Colour);
     }

@@ -54,8 +54,8 @@ public sealed class LobbyUITests : IDisposable
     [Fact]
     public void TheScoreboardShowsItsCompleteRowsWhileTabIsHeld()
     {
-        _client.Do(() =>
-            Resources.Require<SceneObject>(SpareWidgets.Scoreboard).Instantiate().Require<MultiplayerTable>().Packet =
+        var table = _client.Get(() => Resources.Require<SceneObject>(SpareWidgets.Scoreboard).Instantiate());
+        _client.Do(() => table.Require<MultiplayerTable>().Packet =
             new PlayerTableMessage { Names = ["Ann", "Bo"], Fish = ["Pike", "Tuna"], Levels = [0, 3], Pings = [40] });
         _network.RunFrames();
         Assert.DoesNotContain("Ann", _user.ShownTexts);

@@ -10,6 +10,7 @@ using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.FrontEnd.Platform;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Player;
+using Mirkvale.Net;
 
 namespace Mirkvale.Content.Screens.Picker;
 
@@ -28,6 +29,7 @@ internal static class PickerScreen
     {
         SoundContent.AddManager();
         var screen = Surfaces.NewScreen("Picker");
+        screen.SceneObject.Add<ScenePreview>();
         var hud = screen.SceneObject.Add<MobileCtrLib>();
         var picker = MobileDataLib.Instance!;
 
