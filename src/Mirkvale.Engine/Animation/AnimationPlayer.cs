@@ -71,9 +71,12 @@ public sealed class AnimationPlayer : Component
     }
 
     /// <summary>Fades one clip to a weight and leaves the others alone.</summary>
-    public void Blend(string clip, float weight = 1, float seconds = DefaultFade) => this[clip]?.FadeTo(weight, seconds);
+    public void Blend(string clip, float weight = 1, float seconds = DefaultFade) =>
+        this[clip]?.FadeTo(weight, seconds);
 
-    /// <summary>Puts a clip on a layer, and lets it move only those bones and, unless told otherwise, all below them.</summary>
+    /// <summary>
+    /// Puts a clip on a layer, and lets it move only those bones and, unless told otherwise, all below them.
+    /// </summary>
     public void Confine(string clip, int layer, IEnumerable<Transform?> bones, bool recursive = true)
     {
         if (this[clip] is not { } state)

@@ -60,9 +60,10 @@ public sealed class AnimationState
 
     internal void FadeTo(float weight, float seconds, bool thenStop = false)
     {
-        Enabled = true;
-        (_fadeTarget, _stopsWhenFaded) = (weight, thenStop);
-        _fadeRate = seconds > 0 ? MathF.Abs(weight - Weight) / seconds : 0;
+        // A fade that is asked for again in every frame would otherwise slow down for ever.
+        var rateSoFar = weight == _fadeTarget ? _fadeRate : 0;
+        (Enabled, _fadeTarget, _stopsWhenFaded) = (true, weight, thenStop);
+        _fadeRate = seconds > 0 ? MathF.Max(rateSoFar, MathF.Abs(weight - Weight) / seconds) : 0;
         if (_fadeRate == 0)
             FinishFade();
     }

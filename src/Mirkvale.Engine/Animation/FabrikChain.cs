@@ -17,7 +17,9 @@ public sealed class FabrikChain : Component
     /// <summary>In world space.</summary>
     public Vector3 Target { get; set; }
 
-    /// <summary>How much of the way from where the animation put it to <see cref="Target"/> the tip goes, 0 to 1.</summary>
+    /// <summary>
+    /// How much of the way from where the animation put it to <see cref="Target"/> the tip goes, 0 to 1.
+    /// </summary>
     public float PositionWeight { get; set; } = 1;
 
     public void Solve()
@@ -40,7 +42,8 @@ public sealed class FabrikChain : Component
         for (var i = 0; i < Bones.Length - 1; i++)
         {
             var origin = Bones[i].Position;
-            Bones[i].Rotation = Quaternion.FromTo(Bones[i + 1].Position - origin, _joints[i + 1] - origin) * Bones[i].Rotation;
+            var turn = Quaternion.FromTo(Bones[i + 1].Position - origin, _joints[i + 1] - origin);
+            Bones[i].Rotation = turn * Bones[i].Rotation;
         }
     }
 

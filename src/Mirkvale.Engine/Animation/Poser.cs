@@ -38,9 +38,9 @@ internal sealed class Poser
         public void Pose()
         {
             var (offset, unclaimed) = (default(BoneOffset), 1f);
-            for (var layer = LayerBelow(int.MaxValue); layer is { } current && unclaimed > 0; layer = LayerBelow(current))
+            for (var limit = int.MaxValue; unclaimed > 0 && LayerBelow(limit) is { } layer; limit = layer)
             {
-                var (sum, weight) = SumOf(current);
+                var (sum, weight) = SumOf(layer);
                 var claimed = MathF.Min(weight, unclaimed);
                 offset += sum * (claimed / weight);
                 unclaimed -= claimed;

@@ -73,8 +73,10 @@ public abstract partial class Component
             Guarded(static c => c.OnDestroyed());
     }
 
+    /// <summary>Begins with the last steps, unless they have run.</summary>
     internal void FinishDestruction()
     {
+        BeginDestruction();
         IsDestroyed = true;
         StopAllRoutines();
         SceneObject.Peer.Graph.Index.NoteDestroyed(this);

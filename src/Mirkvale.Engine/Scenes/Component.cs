@@ -26,12 +26,16 @@ public abstract partial class Component : IDestructible
         }
     } = true;
 
-    /// <summary>True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>: enabled, on an active object.</summary>
+    /// <summary>
+    /// True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>: enabled, on an active object.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Components with a lower order take each repeated step first; equal ones go in order of starting.</summary>
+    /// <summary>
+    /// Components with a lower order take each repeated step first; equal ones go in order of starting.
+    /// </summary>
     protected internal virtual int StepOrder => 0;
 
     internal ComponentType ClassInfo { get; }

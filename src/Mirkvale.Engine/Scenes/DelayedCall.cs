@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Scenes;
 
-/// <summary>The handle of a call asked for with <see cref="Component.CallAfter"/> or <see cref="Component.CallEvery"/>.</summary>
+/// <summary>
+/// The handle of a call asked for with <see cref="Component.CallAfter"/> or <see cref="Component.CallEvery"/>.
+/// </summary>
 public sealed class DelayedCall
 {
     private readonly float? _interval;

@@ -38,8 +38,7 @@ internal sealed class SceneLoader(SceneGraph graph, Clock clock)
             IsBuilding = false;
         }
 
-        foreach (var root in graph.Roots.ToArray())
-            root.RefreshActivity();
+        SceneObject.Wake([.. graph.Roots]);
         Loaded?.Invoke(name);
     }
 

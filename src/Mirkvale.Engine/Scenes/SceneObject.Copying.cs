@@ -64,7 +64,9 @@ public sealed partial class SceneObject
 
 public static class ComponentCopying
 {
-    /// <summary>Copies the component's object as <see cref="SceneObject.Instantiate(Transform, Action{SceneObject})"/> does.</summary>
+    /// <summary>
+    /// Copies the component's object as <see cref="SceneObject.Instantiate(Transform, Action{SceneObject})"/> does.
+    /// </summary>
     public static T Instantiate<T>(this T original, Transform? parent = null) where T : Component =>
         TwinOf(original, original.SceneObject.Instantiate(parent));
 

@@ -2,6 +2,19 @@ namespace Mirkvale.Engine.Scenes;
 
 public sealed partial class SceneObject
 {
+    internal bool IsDying { get; private set; }
+
+    /// <summary>
+    /// Ends the dormancy of a scene that has been built, and of whatever its build has added to persistent objects.
+    /// Everything is active before any step runs, so that a step can start a routine on an object made after its own.
+    /// </summary>
+    internal static void Wake(List<SceneObject> roots)
+    {
+        foreach (var sceneObject in roots.SelectMany(root => root.SelfAndDescendants()))
+            sceneObject.MarkActivity();
+        roots.ForEach(static root => root.RefreshComponents());
+    }
+
     /// <summary>Follows a change of the object's switch or parent through its tree.</summary>
     internal void RefreshActivity()
     {
@@ -27,7 +40,7 @@ public sealed partial class SceneObject
 
     internal void DestroyNow()
     {
-        if (_isDying)
+        if (IsDying)
             return;
 
         BeginDestruction();
@@ -37,7 +50,6 @@ public sealed partial class SceneObject
 
     internal void DestroyNow(Component component)
     {
-        component.BeginDestruction();
         component.FinishDestruction();
         _components.Remove(component);
     }
@@ -67,7 +79,7 @@ public sealed partial class SceneObject
 
     private void BeginDestruction()
     {
-        _isDying = true;
+        IsDying = true;
         for (var i = 0; i < _components.Count; i++)
             _components[i].BeginDestruction();
         ForEachChild(static child => child.BeginDestruction());
@@ -75,7 +87,7 @@ public sealed partial class SceneObject
 
     private void FinishDestruction()
     {
-        IsDestroyed = _isDying = true;
+        IsDestroyed = IsDying = true;
         IsActiveInHierarchy = false;
         _components.ForEach(static component => component.FinishDestruction());
         foreach (var child in Transform.Children)

@@ -7,9 +7,10 @@ namespace Mirkvale.Engine.Scenes;
 public sealed partial class SceneObject : IDestructible
 {
     private readonly List<Component> _components = [];
-    private bool _isDying;
 
-    /// <summary>Makes an object in the current scene, or in the template that <paramref name="parent"/> is part of.</summary>
+    /// <summary>
+    /// Makes an object in the current scene, or in the template that <paramref name="parent"/> is part of.
+    /// </summary>
     public SceneObject(string name, Transform? parent = null)
         : this(name, parent, parent?.SceneObject.IsTemplate ?? false) => RefreshActivity();
 
@@ -18,6 +19,8 @@ public sealed partial class SceneObject : IDestructible
         Name = name;
         IsTemplate = isTemplate;
         Transform = new Transform(this, parent);
+        if (parent is { IsDestroyed: true })
+            Destroy();
     }
 
     public string Name { get; set; }
@@ -67,7 +70,7 @@ public sealed partial class SceneObject : IDestructible
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Like <see cref="IsActiveInHierarchy"/>, but already true while the scene is being built or woken.</summary>
+    /// <summary>Like <see cref="IsActiveInHierarchy"/>, but already true while the scene is being built.</summary>
     internal bool WouldBeActive =>
         IsActiveInHierarchy || (Active && !IsDestroyed && (Transform.Parent?.SceneObject.WouldBeActive ?? true));
 

@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Scenes;
 
-/// <summary>Resumes a peer's routines and makes its delayed calls, each in the order in which they began to wait.</summary>
+/// <summary>
+/// Resumes a peer's routines and makes its delayed calls, each in the order in which they began to wait.
+/// </summary>
 internal sealed class Scheduler(Clock clock, Logger log)
 {
     private readonly List<Routine> _frameWaits = [];
@@ -42,7 +44,9 @@ internal sealed class Scheduler(Clock clock, Logger log)
 
     public void ResumeEndOfFrameWaits() => Resume(_endOfFrameWaits);
 
-    /// <summary>Routines that begin to wait during the pass are appended behind it and get their turn next time.</summary>
+    /// <summary>
+    /// Routines that begin to wait during the pass are appended behind it and get their turn next time.
+    /// </summary>
     private void Resume(List<Routine> waiting)
     {
         var (count, kept) = (waiting.Count, 0);

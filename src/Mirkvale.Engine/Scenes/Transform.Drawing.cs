@@ -8,7 +8,9 @@ public sealed partial class Transform
     private Quaternion _stepTurn;
     private bool _hasStepMotion;
 
-    /// <summary>Where the object shows this frame. Cameras, labels and effects follow this, not <see cref="Position"/>.</summary>
+    /// <summary>
+    /// Where the object shows this frame. Cameras, labels and effects follow this, not <see cref="Position"/>.
+    /// </summary>
     public Vector3 DrawnPosition => DrawnPose.Position;
 
     public Quaternion DrawnRotation => DrawnPose.Rotation;
@@ -39,7 +41,8 @@ public sealed partial class Transform
     }
 
     /// <summary>Records, in world space, how far the last physics step moved and turned the object.</summary>
-    public void SetStepMotion(Vector3 shift, Quaternion turn) => (_stepShift, _stepTurn, _hasStepMotion) = (shift, turn, true);
+    public void SetStepMotion(Vector3 shift, Quaternion turn) =>
+        (_stepShift, _stepTurn, _hasStepMotion) = (shift, turn, true);
 
     /// <summary>Draws the object with its parent again, or exactly where it is.</summary>
     public void ClearStepMotion() => _hasStepMotion = false;

@@ -27,9 +27,10 @@ public sealed partial class Transform
     }
 
     /// <summary>Moves the object to the end of another's children, or to the top of the scene.</summary>
+    /// <remarks>Once an object's destruction steps have begun, it neither moves nor adopts.</remarks>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
-        if (parent == Parent || IsDestroyed || parent is { IsDestroyed: true })
+        if (parent == Parent || SceneObject.IsDying || parent is { SceneObject.IsDying: true })
             return;
         if (parent is not null && (parent.IsWithin(this) || parent.SceneObject.IsTemplate != SceneObject.IsTemplate))
             throw new InvalidOperationException($"\"{this}\" cannot become a child of \"{parent}\".");

@@ -1,6 +1,8 @@
 namespace Mirkvale.Engine.Scenes;
 
-/// <summary>An object's pose and size, relative to its parent. Scale is applied along each object's own axes, without shear.</summary>
+/// <summary>
+/// An object's pose and size, relative to its parent. Scale is applied along each object's own axes, without shear.
+/// </summary>
 public sealed partial class Transform : IDestructible
 {
     private Vector3 _localPosition;
@@ -112,7 +114,8 @@ public sealed partial class Transform : IDestructible
 
     public Vector3 TransformPoint(Vector3 local) => Position + _rotation * (local * _scale);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Unscaled(InverseTransformDirection(world - Position), _scale);
+    public Vector3 InverseTransformPoint(Vector3 world) =>
+        Unscaled(InverseTransformDirection(world - Position), _scale);
 
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 

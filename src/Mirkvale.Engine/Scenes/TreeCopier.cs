@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Mirkvale.Engine.Scenes;
 
-/// <summary>Marks a field that a copy leaves as its constructor made it: a handle, a cache, anything run-time.</summary>
+/// <summary>
+/// Marks a field that a copy leaves as its constructor made it: a handle, a cache, anything run-time.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NotCopiedAttribute : Attribute;
 
@@ -73,7 +75,8 @@ internal sealed class TreeCopier
         _ when _twins.TryGetValue(value, out var twin) => twin,
         Delegate handlers => Delegate.Combine([.. handlers.GetInvocationList().Select(Retarget)]),
         Array array => TranslateItems((Array)array.Clone()),
-        IList list when IsList(list.GetType()) => TranslateItems((IList)Activator.CreateInstance(list.GetType(), list)!),
+        IList list when IsList(list.GetType()) =>
+            TranslateItems((IList)Activator.CreateInstance(list.GetType(), list)!),
         IOwnedData => CopyFields(value, _twins[value] = Activator.CreateInstance(value.GetType(), nonPublic: true)!),
         _ => value,
     };

@@ -21,6 +21,19 @@ public sealed class AnimationTests
     }
 
     [Fact]
+    public void ACrossFadeThatIsAskedForInEveryFrameStillEndsOnTime()
+    {
+        using var game = new TestPeer();
+        var (player, _, _) = Model();
+        player.Play("Left");
+        game.Peer.On(FramePhase.Input, () => player.CrossFade("Snap", 0.2f));
+
+        game.RunSeconds(0.25f);
+
+        Assert.Equal((false, 1), (player.IsPlaying("Left"), player["Snap"]!.Weight));
+    }
+
+    [Fact]
     public void AHigherLayerTakesItsShareOfItsOwnBonesOnly()
     {
         using var game = new TestPeer();

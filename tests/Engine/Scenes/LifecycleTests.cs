@@ -77,6 +77,48 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ABuildWakesWhatItAddsToPersistentObjectsAndItsFirstStepCanUseItsLastObject()
+    {
+        using var game = new TestPeer();
+        var kept = new SceneObject("kept") { IsPersistent = true };
+        Routine? routine = null;
+        Scene.Define("pond", () =>
+        {
+            new SceneObject("early").Add(
+                new Hooks { Created = () => routine = Scene.FindNamed("late")!.Require<Hooks>().StartRoutine(Idle()) });
+            new SceneObject("late").Add<Hooks>();
+            kept.AddChild("added").Add(new Recorder(_steps));
+        });
+
+        Scene.LoadNow("pond");
+
+        Assert.True(routine!.IsRunning);
+        Assert.Equal(["added created", "added enabled"], _steps);
+
+        static IEnumerator<Wait> Idle()
+        {
+            yield return Wait.Frame;
+        }
+    }
+
+    [Fact]
+    public void NothingOutlivesItsDestructionByRearrangingTheTreeInALastStep()
+    {
+        using var game = new TestPeer();
+        var parent = new SceneObject("parent");
+        var child = parent.AddChild("child");
+        child.Add(new Hooks { Destroyed = () => child.Transform.SetParent(null) });
+        child.Add(new Hooks { Destroyed = () => parent.Add(new Recorder(_steps)) });
+        parent.Destroy();
+        game.RunFrames();
+        var orphan = parent.AddChild("orphan");
+        game.RunFrames(2);
+
+        Assert.False(child.Exists() || orphan.Exists());
+        Assert.Equal(["parent created", "parent enabled", "parent disabled", "parent destroyed"], _steps);
+    }
+
+    [Fact]
     public void AFaultInOneStepIsLoggedEvenWithTheLogOffAndTheFrameGoesOn()
     {
         using var game = new TestPeer(rethrowFaults: false);
@@ -91,6 +133,17 @@ public sealed class LifecycleTests
     }
 
     private Recorder Spy(string name) => new SceneObject(name).Add(new Recorder(_steps));
+
+    private sealed class Hooks : Component
+    {
+        public Action? Created { get; init; }
+
+        public Action? Destroyed { get; init; }
+
+        protected override void OnCreated() => Created?.Invoke();
+
+        protected override void OnDestroyed() => Destroyed?.Invoke();
+    }
 
     private sealed class Thrower : Component
     {
