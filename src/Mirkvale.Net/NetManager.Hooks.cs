@@ -29,7 +29,9 @@ public partial class NetManager
     {
     }
 
-    /// <summary>On a client: the server could not be reached, fell silent or dropped it. The disconnection follows.</summary>
+    /// <summary>
+    /// On a client: the server could not be reached, fell silent or dropped it. The disconnection follows.
+    /// </summary>
     protected virtual void OnClientError(string error)
     {
     }

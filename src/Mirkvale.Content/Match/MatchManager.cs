@@ -23,7 +23,7 @@ public static class MatchManager
         ["SeaMap"] = "寒海",
     };
 
-    private static MatchSettings Settings => Peer.Current.Service<MatchSettings>() ?? new MatchSettings();
+    internal static MatchSettings Settings => Peer.Current.Service<MatchSettings>() ?? new MatchSettings();
 
     /// <summary>What the players call the map of that scene.</summary>
     public static string TitleOf(string map) => MapTitles.GetValueOrDefault(map, map);

@@ -30,6 +30,9 @@ public sealed record MatchSettings
 
     /// <summary>The creatures that players and AI players can be; null for every hero.</summary>
     public IReadOnlyList<string>? Heroes { get; init; }
+
+    /// <summary>The web address of an MP3 track that a client plays during its matches; empty for none.</summary>
+    public string Music { get; init; } = "";
 }
 
 /// <summary>What a registry, its servers and their players hold alike.</summary>

@@ -26,16 +26,20 @@ public static class SoundContent
         });
     }
 
-    /// <summary>Adds a match's looping background sound.</summary>
-    public static AudioSource AddAmbience(Transform? parent = null) => new SceneObject("Audio Wind", parent).Add(
-        new AudioSource
-        {
-            Clip = SoundEffects.Ambience,
-            Loop = true,
-            PlaysWhenEnabled = true,
-            Output = AudioMixer.Current.Group("Ambience"),
-        });
+    /// <summary>Adds a match's looping background sound, and the track at a web address unless that is empty.</summary>
+    public static void AddAmbience(string musicAddress)
+    {
+        new SceneObject("Audio Wind").Add(Looping("Ambience", SoundEffects.Ambience));
+
+        var music = new SceneObject("Match music");
+        music.Add(Looping(Audiomanager.MusicGroup, clip: null));
+        music.Add(new AudioLib { audioUrl = musicAddress });
+    }
+
+    private static AudioSource Looping(string group, AudioClip? clip) =>
+        new() { Clip = clip, Loop = true, PlaysWhenEnabled = true, Output = AudioMixer.Current.Group(group) };
 
     private static AudioSnapshot Snapshot(string name, GroupState music, GroupState sound) => new(
-        name, new Dictionary<string, GroupState> { [Audiomanager.MusicGroup] = music, [Audiomanager.SoundGroup] = sound });
+        name,
+        new Dictionary<string, GroupState> { [Audiomanager.MusicGroup] = music, [Audiomanager.SoundGroup] = sound });
 }

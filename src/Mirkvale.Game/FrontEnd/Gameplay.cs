@@ -2,7 +2,10 @@ using Mirkvale.Engine.Storage;
 
 namespace Mirkvale.Game.FrontEnd;
 
-/// <summary>The game mode and the difficulty. They are the peer's stored ones, with or without this component.</summary>
+/// <summary>
+/// The game mode and the difficulty, with or without this component: those of the server that the peer has joined, or
+/// else its own stored ones.
+/// </summary>
 public sealed partial class Gameplay : Component
 {
     public const string ModeKey = "GameMode";
@@ -30,14 +33,21 @@ public sealed partial class Gameplay : Component
 
     public static Mode GM
     {
-        get => Peer.Current.State<Choice>().GameMode;
+        get => ServersRules?.Mode ?? Peer.Current.State<Choice>().GameMode;
         set => Preferences.Current.Set(ModeKey, (int)(Peer.Current.State<Choice>().GameMode = value));
     }
 
     public static Difficult Diff
     {
-        get => Peer.Current.State<Choice>().Difficulty;
+        get => ServersRules?.Difficulty ?? Peer.Current.State<Choice>().Difficulty;
         set => Preferences.Current.Set(DifficultyKey, (int)(Peer.Current.State<Choice>().Difficulty = value));
+    }
+
+    /// <summary>While set, these hold in place of the player's own choice, which stays stored.</summary>
+    public static MatchRules? ServersRules
+    {
+        get => Peer.Current.State<Choice>().ServersRules;
+        set => Peer.Current.State<Choice>().ServersRules = value;
     }
 
     public Mode GameMode
@@ -66,5 +76,10 @@ public sealed partial class Gameplay : Component
         public Mode GameMode { get; set; } = (Mode)Preferences.Current.GetInt(ModeKey);
 
         public Difficult Difficulty { get; set; } = (Difficult)Preferences.Current.GetInt(DifficultyKey);
+
+        public MatchRules? ServersRules { get; set; }
     }
 }
+
+/// <summary>What a server tells each client that it lets in, ahead of its world.</summary>
+public readonly record struct MatchRules(Gameplay.Mode Mode, Gameplay.Difficult Difficulty);

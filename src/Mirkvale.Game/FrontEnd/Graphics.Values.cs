@@ -47,7 +47,8 @@ public static partial class Graphics
             set => (field, _display.DetailDistance) = (value, Scalar.Blend(0.4f, 1, value));
         }
 
-        public void ApplyQuality(int level) => (Quality, _display.Quality) = (level, Math.Clamp(level, 0, FinestQuality));
+        public void ApplyQuality(int level) =>
+            (Quality, _display.Quality) = (level, Math.Clamp(level, 0, FinestQuality));
 
         public void StoreQuality()
         {

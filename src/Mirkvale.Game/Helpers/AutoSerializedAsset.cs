@@ -5,7 +5,9 @@ public abstract class AutoSerializedAsset<T> where T : AutoSerializedAsset<T>
 {
     public static string ResourcePath { get; } = $"Mirkvale/{typeof(T).Name}";
 
-    /// <summary>Null while nothing is filed at <see cref="ResourcePath"/>; something of another type is an error.</summary>
+    /// <summary>
+    /// Null while nothing is filed at <see cref="ResourcePath"/>; something of another type is an error.
+    /// </summary>
     public static T? Asset => (T?)Resources.Load<object>(ResourcePath);
 
     /// <inheritdoc cref="Asset"/>

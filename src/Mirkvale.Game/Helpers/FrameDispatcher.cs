@@ -10,12 +10,15 @@ public sealed class FrameDispatcher : Component
 
     public static FrameDispatcher? Instance => Scene.Single<FrameDispatcher>();
 
-    /// <summary>Runs an action after some game seconds. Null, and nothing runs, in a scene without a dispatcher.</summary>
+    /// <summary>
+    /// Runs an action after some game seconds. Null, and nothing runs, in a scene without a dispatcher.
+    /// </summary>
     public static Routine? RunDelayedScaled(float seconds, Action action) =>
         Instance?.StartRoutine(RunAfter(Wait.Seconds(seconds), action));
 
     /// <summary>Runs an action after some real seconds, in a later frame at the earliest.</summary>
-    public Routine RunDelayed(float seconds, Action action) => StartRoutine(RunAfter(Wait.RealSeconds(seconds), action));
+    public Routine RunDelayed(float seconds, Action action) =>
+        StartRoutine(RunAfter(Wait.RealSeconds(seconds), action));
 
     /// <summary>Queues an action for the next frame or after-frame step. May be called from any thread.</summary>
     public void RunFrame(Action? action) => Enqueue(_onNextFrame, action);

@@ -17,5 +17,6 @@ public sealed class MainMenuImage : Component
 
     public int selected { get; set; }
 
-    protected override void OnFirstFrame() => (Sprites, Anchor) = (SceneObject.GetAllInChildren<Image>(), Get<Widget>());
+    protected override void OnFirstFrame() =>
+        (Sprites, Anchor) = (SceneObject.GetAllInChildren<Image>(), Get<Widget>());
 }

@@ -47,6 +47,7 @@ public static class SimxNoise
     private static int[] Shuffled(int[] first, int[] last)
     {
         var random = new RandomSource(seed: 0);
-        return [.. first, .. Enumerable.Range(0, 256).Except([.. first, .. last]).OrderBy(_ => random.Value()), .. last];
+        var between = Enumerable.Range(0, 256).Except([.. first, .. last]).OrderBy(_ => random.Value());
+        return [.. first, .. between, .. last];
     }
 }

@@ -38,10 +38,18 @@ public sealed partial class BasicAuthenticator : NetAuthenticator
 
     protected override void OnServerStopped() => NetServer.Current.StopHandling<AuthRequestMessage>();
 
-    protected override void OnClientStarted() =>
+    protected override void OnClientStarted()
+    {
         NetClient.Current.Handle<AuthResponseMessage>(OnResponse, beforeCheck: true);
+        NetClient.Current.Handle<MatchRules>(static rules => Gameplay.ServersRules = rules);
+    }
 
-    protected override void OnClientStopped() => NetClient.Current.StopHandling<AuthResponseMessage>();
+    protected override void OnClientStopped()
+    {
+        NetClient.Current.StopHandling<AuthResponseMessage>();
+        NetClient.Current.StopHandling<MatchRules>();
+        Gameplay.ServersRules = null;
+    }
 
     protected override void OnClientAuthenticate() =>
         NetClient.Current.Send(new AuthRequestMessage(username, password, Manager.GoHero, Manager.GoCheck));
@@ -84,6 +92,7 @@ public sealed partial class BasicAuthenticator : NetAuthenticator
         if (code == Accepted)
         {
             connection.AuthenticationData = request.authHero;
+            connection.Send(new MatchRules(Gameplay.GM, Gameplay.Diff));
             ServerAccept(connection);
             return;
         }

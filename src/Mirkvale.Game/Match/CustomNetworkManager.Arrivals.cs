@@ -71,9 +71,14 @@ public sealed partial class CustomNetworkManager
     protected override void OnConnectionAccepted(NetConnection connection)
     {
         if (IsFull)
+        {
             connection.Disconnect();
-        else
-            StartRoutine(OnAutoNewRoom(connection));
+            return;
+        }
+
+        foreach (var flag in Scene.All<TeamFlag>())
+            flag.RepeatMovement();
+        StartRoutine(OnAutoNewRoom(connection));
     }
 
     protected override void OnConnectionClosed(NetConnection connection) => OnUpdate();

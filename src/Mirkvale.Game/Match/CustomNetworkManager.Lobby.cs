@@ -32,5 +32,5 @@ public sealed partial class CustomNetworkManager
     public int GoCheck { get; set; }
 
     /// <summary>The icon of the first hero with that key.</summary>
-    public Sprite? GetUserImg(string key) => heroDefault.Concat(heroUncommont).FirstOrDefault(hero => hero.key == key)?.icon;
+    public Sprite? GetUserImg(string key) => HeroNamed(key)?.icon;
 }

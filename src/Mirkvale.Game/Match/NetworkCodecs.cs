@@ -1,3 +1,4 @@
+using Mirkvale.Game.FrontEnd;
 using Mirkvale.Net;
 using static Mirkvale.Game.Match.BasicAuthenticator;
 
@@ -46,6 +47,9 @@ public static partial class NetworkCodecs
             r => new(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadVarInt()));
         Codec.Bind<AuthResponseMessage>(
             (w, m) => w.Write(m.code).Write(m.message), r => new(r.ReadByte(), r.ReadString()));
+        Codec.Bind<MatchRules>(
+            (w, m) => w.Write((int)m.Mode).Write((int)m.Difficulty),
+            r => new((Gameplay.Mode)r.ReadVarInt(), (Gameplay.Difficult)r.ReadVarInt()));
     }
 
     private static void BindEmpty<T>() where T : struct => Codec.Bind<T>((_, _) => { }, _ => default);

@@ -143,8 +143,7 @@ public sealed partial class TeamFlag
         }
         else if (currentFlagState != FlagAnimState.AtBottom && !(isRuning && IsLowering && !isDownAndUp))
         {
-            var isReds = currentFlagState is FlagAnimState.RisingRed or FlagAnimState.LoweringRed;
-            Lower(isReds ? FlagState.Red : FlagState.Blue, toRiseAgain: false);
+            Lower(MovingColours, toRiseAgain: false);
         }
     }
 

@@ -48,6 +48,9 @@ public sealed partial class TeamFlag
 
     private bool IsLowering => currentFlagState is FlagAnimState.LoweringRed or FlagAnimState.LoweringBlue;
 
+    private FlagState MovingColours =>
+        currentFlagState is FlagAnimState.RisingRed or FlagAnimState.LoweringRed ? FlagState.Red : FlagState.Blue;
+
     /// <summary>
     /// Moves the cloth from the height <paramref name="d"/>; a rise takes the colour of team <paramref name="t"/>.
     /// </summary>
@@ -78,6 +81,19 @@ public sealed partial class TeamFlag
 
         StopMoving();
         PlaceCloth(d);
+    }
+
+    /// <summary>Announces a cloth between top and bottom once more, since a newcomer is told only the owner.</summary>
+    internal void RepeatMovement()
+    {
+        if (currentFlagState is FlagAnimState.AtTopRed or FlagAnimState.AtTopBlue or FlagAnimState.AtBottom)
+            return;
+
+        if (isRuning)
+            RpcRunAnim(IsLowering ? Downwards : Upwards, _height, (int)MovingColours);
+        else
+            RpcEndRun(_height);
+        RpcSetPendding((int)MovingColours);
     }
 
     private static FlagState Rival(FlagState team) => team == FlagState.Red ? FlagState.Blue : FlagState.Red;
@@ -131,7 +147,7 @@ public sealed partial class TeamFlag
 
         PlaceCloth(end);
         if (IsServer && direction == Upwards)
-            ReachTop(currentFlagState == FlagAnimState.RisingRed ? FlagState.Red : FlagState.Blue);
+            ReachTop(MovingColours);
         else if (IsServer)
             ReachBottom();
     }

@@ -33,7 +33,9 @@ public sealed partial class TeamFlag
 
     public void InitFlag()
     {
-        ShowAtRest();
+        // A client's flag was placed when it arrived, and may have been set moving since.
+        if (!IsClient)
+            ShowAtRest();
         if (IsServer && isCanOccupy)
             StartContest();
         if (spawnNode.Exists())
@@ -61,7 +63,6 @@ public sealed partial class TeamFlag
 
     protected override void OnFirstFrame() => InitFlag();
 
-    // A client that loaded the map before it joined has had its first frame long ago.
     protected override void OnStartClient() => ShowAtRest();
 
     private void ShowAtRest()

@@ -54,7 +54,7 @@ public sealed partial class TopRankInfo
             var row = KillLogObj.Instantiate(killNode).Require<KillLogItem>();
             ShowName(row.attacker, newest.k, newest.kteam);
             ShowName(row.takeer, newest.d, newest.dteam);
-            row.CallAfter(KillRowSeconds, () => row.SceneObject.Destroy());
+            row.SceneObject.Destroy(KillRowSeconds);
             killmsgs.RemoveAt(killmsgs.Count - 1);
         }
     }

@@ -3,7 +3,9 @@ using Mirkvale.Engine.Storage;
 
 namespace Mirkvale.Game.Presentation;
 
-/// <summary>Owns the two stored master volumes and the mixer's states, plays sounds by name and starts the music.</summary>
+/// <summary>
+/// Owns the two stored master volumes and the mixer's states, plays sounds by name and starts the music.
+/// </summary>
 public sealed partial class Audiomanager : Component
 {
     public const string MusicGroup = "Music";

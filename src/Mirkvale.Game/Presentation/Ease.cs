@@ -36,7 +36,8 @@ public static partial class Ease
 
     /// <summary>In fixed steps of real time. Only with an end action is the last value exactly the end.</summary>
     public static IEnumerator<Wait> _Vector3(
-        Vector3 start, Vector3 end, float timer, EaseType easeType, Action<Vector3>? OnEase, Action? OnEaseEnd = null) =>
+        Vector3 start, Vector3 end, float timer, EaseType easeType, Action<Vector3>? OnEase,
+        Action? OnEaseEnd = null) =>
         new Tween<Vector3>(start, end, Vectors.Blend, timer, easeType, OnEase, OnEaseEnd).InRealSteps();
 
     /// <inheritdoc cref="_Vector3"/>

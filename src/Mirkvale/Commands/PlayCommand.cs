@@ -14,11 +14,20 @@ internal sealed class PlayCommand : Command
 {
     private readonly Option<string> _registry = SharedOptions.Registry();
     private readonly Option<string> _settings = SharedOptions.Settings();
-    private readonly Option<string> _language = SharedOptions.Choice("--language", "en|zh", "In place of the system's language", ["en", "zh"]);
     private readonly Option<string> _map = SharedOptions.Map().WithDefault(MatchSettings.DefaultMap);
     private readonly Option<Gameplay.Mode> _mode = SharedOptions.Mode();
     private readonly Option<Gameplay.Difficult> _difficulty = SharedOptions.Difficulty();
     private readonly Option<bool> _verbose = SharedOptions.Verbose();
+
+    private readonly Option<string> _language =
+        SharedOptions.Choice("--language", "en|zh", "In place of the system's language", ["en", "zh"]);
+
+    private readonly Option<string> _music = SharedOptions.Parsed(
+        "--music",
+        "URL",
+        "An MP3 track to download and play during matches.",
+        text => Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" ? text : null,
+        "an http or https address");
 
     private readonly Option<string> _dataDir =
         new("--data-dir") { HelpName = "DIR", Description = "The folder for the player's preferences and progress." };
@@ -30,7 +39,8 @@ internal sealed class PlayCommand : Command
         : base("play", "Play the game. This is the default command.")
     {
         _registry.Description = "A registry to find servers in. Without one, the game runs a server of its own.";
-        Array.ForEach<Option>([_registry, _settings, _language, _dataDir, _map, _hero, _mode, _difficulty, _verbose], Add);
+        Array.ForEach<Option>(
+            [_registry, _settings, _language, _dataDir, _music, _map, _hero, _mode, _difficulty, _verbose], Add);
         SetAction(given => Read(given).Run());
     }
 
@@ -45,6 +55,7 @@ internal sealed class PlayCommand : Command
         PreferencesPath = given.GetValue(_dataDir) is { } folder
             ? Path.Combine(folder, Path.GetFileName(Preferences.DefaultPath))
             : Preferences.DefaultPath,
+        Music = given.GetValue(_music) ?? "",
         Verbose = given.GetValue(_verbose),
     };
 }

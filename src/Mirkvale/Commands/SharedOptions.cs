@@ -73,6 +73,15 @@ internal static class SharedOptions
         };
     }
 
+    /// <summary>Takes what <paramref name="parse"/> does not answer with null.</summary>
+    public static Option<T> Parsed<T>(
+        string name, string helpName, string description, Func<string, T?> parse, string expected) => new(name)
+        {
+            HelpName = helpName,
+            Description = description,
+            CustomParser = result => parse(result.Tokens[0].Value) ?? Refuse<T>(result, name, expected),
+        };
+
     public static Option<T> WithDefault<T>(this Option<T> option, T value)
     {
         option.DefaultValueFactory = _ => value;
@@ -81,14 +90,6 @@ internal static class SharedOptions
 
     private static bool IsNamed(object value, ArgumentResult result) =>
         result.Tokens[0].Value.Equals(value.ToString(), StringComparison.OrdinalIgnoreCase);
-
-    private static Option<T> Parsed<T>(
-        string name, string helpName, string description, Func<string, T?> parse, string expected) => new(name)
-        {
-            HelpName = helpName,
-            Description = description,
-            CustomParser = result => parse(result.Tokens[0].Value) ?? Refuse<T>(result, name, expected),
-        };
 
     private static T? Refuse<T>(ArgumentResult result, string name, string expected)
     {

@@ -34,6 +34,9 @@ internal sealed class PlaySession
 
     public required string PreferencesPath { get; init; }
 
+    /// <inheritdoc cref="MatchSettings.Music"/>
+    public string Music { get; init; } = "";
+
     public bool Verbose { get; init; }
 
     /// <summary>Returns the program's exit code.</summary>
@@ -46,10 +49,11 @@ internal sealed class PlaySession
             Secrets = secrets,
             Registry = registry is null ? "" : $"{IPAddress.Loopback}:{registry.Port}",
         };
-        using var server = new LocalServer(local, static (_, text) => Console.Error.WriteLine($"server: {text}"), Verbose);
+        using var server = new LocalServer(
+            local, static (_, text) => Console.Error.WriteLine($"server: {text}"), Verbose);
         if (Deployment is null && Hero is null)
             server.Restart(Match).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
-        return RunClient(Deployment ?? local, server);
+        return RunClient((Deployment ?? local) with { Music = Music }, server);
     }
 
     private static Secrets DrawSecrets() => new(

@@ -20,9 +20,10 @@ internal sealed class StatusLog : Component
     private static Status Read()
     {
         var creature = NetClient.Current.LocalPlayer.OrNull()?.Get<LivingEntity>();
+        var buttons = Scene.All<Button>().Where(button => button.IsUsable && UiSystem.Current.IsInReach(button));
         return new Status(
             Scene.Name,
-            [.. Scene.All<Button>().Where(button => button.IsUsable && UiSystem.Current.IsInReach(button)).Select(Locate)],
+            [.. buttons.Select(Locate)],
             SysMsg.Instance is { Node.Active: true } layer ? layer.msgText.ShownText : null,
             Mouse.Current.IsCaptured,
             creature?.Team,

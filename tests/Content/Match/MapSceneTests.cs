@@ -36,6 +36,7 @@ public class MapSceneTests
     {
         using var match = TestMatch.Start(aiPlayers: false);
         match.Server.Do(() => match.Flags[0].ctrTeam = TeamFlag.FlagState.Red);
+        match.Server.Do(match.Flags[0].InitFlag);
         var client = match.AddClient();
         client.Do(() => Scene.LoadNow(MatchSettings.DefaultMap));
         match.RunSeconds(3);
@@ -50,6 +51,41 @@ public class MapSceneTests
         Assert.Equal(match.Server.Get(Stock), client.Get(Stock));
         var flag = client.CopyOf(match.Flags[0]);
         Assert.Equal((TeamFlag.FlagState.Red, 1), (flag.ShownTeam, flag.Raised));
+    }
+
+    [Fact]
+    public void AClientPlaysByItsServersRulesAndGetsItsOwnChoiceBackAtHome()
+    {
+        var servers = new MatchRules(Gameplay.Mode.Halloween, Gameplay.Difficult.Harmonic);
+        using var match = TestMatch.Start(
+            settings: new() { Mode = servers.Mode, Difficulty = servers.Difficulty }, aiPlayers: false);
+        var rulesAtLoad = new List<MatchRules>();
+        var client = match.Network.Join(_ =>
+        {
+            (Gameplay.GM, Gameplay.Diff) = (Gameplay.Mode.Survival, Gameplay.Difficult.Hard);
+            (CustomNetworkManager.Required.GoHero, CustomNetworkManager.Required.GoCheck) = ("Dory", 1);
+            Scene.Loaded += _ => rulesAtLoad.Add(new MatchRules(Gameplay.GM, Gameplay.Diff));
+        });
+        match.RunSeconds(1);
+        client.Do(client.Manager.StopClient);
+        match.RunSeconds(1);
+
+        Assert.Equal([servers, new(Gameplay.Mode.Survival, Gameplay.Difficult.Hard)], rulesAtLoad);
+    }
+
+    [Fact]
+    public void APlayerWhoJoinsInMidCaptureSeesTheFlagRise()
+    {
+        using var match = TestMatch.Start(aiPlayers: false);
+        var flag = match.Flags[0];
+        match.Join("Dory").MoveTo(flag.Transform.Position);
+        match.RunUntil(() => flag.Raised > 0.3f);
+
+        var seen = match.Join("Dory", enterPlay: false).Client.CopyOf(flag);
+        match.RunSeconds(1);
+
+        Assert.Equal((TeamFlag.FlagState.Blue, true), (seen.ShownTeam, seen.isRuning));
+        Assert.Equal(flag.Raised, seen.Raised, 0.02f);
     }
 
     private static (int Seabed, int Shrimps, int Candy, int Plankton) Stock() =>

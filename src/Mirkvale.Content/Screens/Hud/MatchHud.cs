@@ -1,5 +1,6 @@
 using Mirkvale.Content.Effects;
 using Mirkvale.Content.Maps;
+using Mirkvale.Content.Match;
 using Mirkvale.Content.Screens.Style;
 using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Audio;
@@ -45,7 +46,7 @@ public static class MatchHud
         screen.SceneObject.Add<MobileTouchPadLib>();
         screen.SceneObject.Add<DesktopControls>();
         AddCamera(seascape);
-        SoundContent.AddAmbience();
+        SoundContent.AddAmbience(MatchManager.Settings.Music);
         return hud;
     }
 
