@@ -4,6 +4,7 @@ using Mirkvale.Content.Creatures;
 using Mirkvale.Content.Match;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
 using Mirkvale.Net;
 using Mirkvale.Net.Transports;
@@ -25,20 +26,22 @@ internal sealed class BenchMatch : IDisposable
     private readonly Peer _server;
     private readonly TopRankInfo _state;
     private readonly int _members;
+    private readonly int _port;
 
     /// <param name="members">AI players make up the difference to the clients.</param>
-    public BenchMatch(int clients, int members)
+    public BenchMatch(string map, int clients, int members)
     {
         (_transport, _members) = (new MemoryTransport(_wire), members);
         _server = NewPeer(seed: 0, _transport);
+        _server.Provide(new MatchSettings { Map = map });
         using var scope = _server.Enter();
         var manager = MatchManager.PrepareServer();
         manager.StartServer();
-        _state = TopRankInfo.Instance!;
+        (_state, _port) = (TopRankInfo.Instance!, manager.Port);
         var heroes = Species.Heroes.ToList();
         for (var i = 0; i < clients; i++)
-            AddClient(manager.Port, heroes[i * heroes.Count / clients].Name);
-        while (CustomNetworkManager.GetAllTotal() < members)
+            _clients.Add(Join(heroes[i * heroes.Count / clients].Name, isHeadless: true));
+        while (clients > 0 && CustomNetworkManager.GetAllTotal() < members)
             RunFrame();
     }
 
@@ -59,15 +62,27 @@ internal sealed class BenchMatch : IDisposable
         return _state.IsOver ? throw new InvalidOperationException("The match has ended.") : cost;
     }
 
+    /// <summary>Adds a scripted client. The caller runs its frames, and disposes of it.</summary>
+    public Peer Join(string hero, bool isHeadless)
+    {
+        var client = NewPeer(seed: _clients.Count + 1, new MemoryTransport(_wire), isHeadless);
+        using var scope = client.Enter();
+        var manager = MatchManager.Build();
+        (manager.Port, manager.GoHero, manager.GoCheck) = (_port, hero, 1);
+        manager.StartClient();
+        manager.StartRoutine(Play(_clients.Count));
+        return client;
+    }
+
     public void Dispose()
     {
         _clients.ForEach(client => client.Dispose());
         _server.Dispose();
     }
 
-    private static Peer NewPeer(int seed, MemoryTransport transport)
+    private static Peer NewPeer(int seed, MemoryTransport transport, bool isHeadless = true)
     {
-        var peer = new Peer(new PeerOptions { Seed = seed, IsHeadless = true, RethrowFaults = true });
+        var peer = new Peer(new PeerOptions { Seed = seed, IsHeadless = isHeadless, RethrowFaults = true });
         peer.Provide<ITransport>(transport);
         GameContent.Install(peer);
         return peer;
@@ -84,6 +99,7 @@ internal sealed class BenchMatch : IDisposable
 
             if (creature.IsHidden)
             {
+                RoomUI.BesideHud?.OnStart();
                 creature.CmdFlagPoint(Scene.All<TeamFlag>().Last(flag => flag.TeamToInt() == creature.Team).Identity);
                 continue;
             }
@@ -95,16 +111,5 @@ internal sealed class BenchMatch : IDisposable
             if (tick % 8 == 0)
                 creature.Cast(ThingAction.Type.Bite, start: tick % 16 == 0);
         }
-    }
-
-    private void AddClient(int port, string hero)
-    {
-        var client = NewPeer(seed: _clients.Count + 1, new MemoryTransport(_wire));
-        using var scope = client.Enter();
-        var manager = MatchManager.Build();
-        (manager.Port, manager.GoHero, manager.GoCheck) = (port, hero, 1);
-        manager.StartClient();
-        manager.StartRoutine(Play(_clients.Count));
-        _clients.Add(client);
     }
 }

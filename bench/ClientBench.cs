@@ -1,54 +1,80 @@
 using System.Diagnostics;
 using Mirkvale.Content;
-using Mirkvale.Content.Backdrop;
+using Mirkvale.Content.Maps;
 using Mirkvale.Desktop;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Bench;
 
-/// <summary>What a frame of the reef costs in a 1280×720 window. Times are medians. Needs a display.</summary>
+/// <summary>
+/// What the worst map costs a player in a 1280×720 window, circling a flag in a match of 16. Frame times are medians.
+/// Needs a display.
+/// </summary>
 internal static class ClientBench
 {
-    private const int WarmUpFrames = 90;
-    private const int Frames = 120;
-    private const float FrameSeconds = 1f / 60;
+    private const int TravelFrames = 30 * BenchMatch.FramesPerSecond;
+    private const int WarmUpFrames = 20;
+    private const int Frames = 90;
+    private const int BestQuality = 3;
+    private const float FrameSeconds = 1f / BenchMatch.FramesPerSecond;
 
     public static void Measure(Figures figures)
     {
-        figures.Report("start_s", StartBench.Seconds());
         using var window = GameWindow.Open(1280, 720);
+        figures.Report("map_load_s", Seascape.Names.Max(map => SecondsToLoad(window, map)));
+        var worst = Seascape.Names.Select(map => Play(window, map, BestQuality)).MaxBy(cost => cost.Frame)!;
+        figures.Report("frame_ms", worst.Frame);
+        figures.Report("cpu_ms", worst.Own);
+        figures.Report("bytes_per_frame", worst.Bytes);
+        figures.Report("creatures_in_view", worst.Creatures);
+        figures.Report("triangles", worst.Triangles);
+        figures.Report("draw_calls", worst.DrawCalls);
+        for (var quality = BestQuality - 1; quality >= 0; quality--)
+            figures.Report($"quality_{quality}_frame_ms", Play(window, worst.Map, quality).Frame);
+    }
+
+    /// <summary>From nothing of the map being generated to its first picture.</summary>
+    private static double SecondsToLoad(GameWindow window, string map)
+    {
         using var peer = new Peer(new PeerOptions { RethrowFaults = true });
         using var scope = peer.Enter();
         GameContent.Install(peer);
-        Scene.LoadNow(ReefBackdrop.SceneName);
-
-        var (frame, own, bytes) = Run(window, peer);
-        figures.Report("frame_ms", frame);
-        figures.Report("cpu_ms", own);
-        figures.Report("bytes_per_frame", bytes);
-        figures.Report("creatures_in_view", Scene.All<SkinnedMeshRenderer>().Count(body => body.IsVisible));
-        figures.Report("triangles", window.Statistics.Triangles);
-        figures.Report("draw_calls", window.Statistics.DrawCalls);
-        while (--Display.Current.Quality >= 0)
-            figures.Report($"quality_{Display.Current.Quality}_frame_ms", Run(window, peer).Frame);
+        var start = Stopwatch.GetTimestamp();
+        Scene.LoadNow(map);
+        window.RunFrame(peer, FrameSeconds);
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    private static (double Frame, double Own, double Bytes) Run(GameWindow window, Peer peer)
+    private static Cost Play(GameWindow window, string map, int quality)
     {
-        for (var i = 0; i < WarmUpFrames; i++)
-            window.RunFrame(peer, FrameSeconds);
-
-        var (frames, own) = (new double[Frames], new double[Frames]);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Frames; i++)
+        using var match = new BenchMatch(map, clients: 0, members: 16);
+        using var player = match.Join("Barracuda", isHeadless: false);
+        using var scope = player.Enter();
+        for (var i = 0; i < TravelFrames; i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            window.RunFrame(peer, FrameSeconds);
-            frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            own[i] = frames[i] - window.Statistics.DriverTime.TotalMilliseconds;
+            match.RunFrame();
+            player.RunFrame(FrameSeconds);
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return (frames.Order().ElementAt(Frames / 2), own.Order().ElementAt(Frames / 2), (double)bytes / Frames);
+        Display.Current.Quality = quality;
+        var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => Draw()).ToList()[WarmUpFrames..];
+        return frames.OrderBy(frame => frame.Frame)
+            .ElementAt(Frames / 2) with
+        { Bytes = frames.Average(frame => frame.Bytes) };
+
+        Cost Draw()
+        {
+            match.RunFrame();
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            window.RunFrame(player, FrameSeconds);
+            var (time, bytes) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
+            var drawn = window.Statistics;
+            return new Cost(
+                map, time.TotalMilliseconds, (time - drawn.DriverTime).TotalMilliseconds, bytes,
+                Scene.All<SkinnedMeshRenderer>().Count(body => body.IsVisible), drawn.Triangles, drawn.DrawCalls);
+        }
     }
+
+    private sealed record Cost(
+        string Map, double Frame, double Own, double Bytes, int Creatures, double Triangles, double DrawCalls);
 }

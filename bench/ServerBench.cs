@@ -1,7 +1,10 @@
+using Mirkvale.Content.Maps;
+using Mirkvale.Content.Match;
+
 namespace Mirkvale.Bench;
 
 /// <summary>
-/// What a running match costs its server: the server's own frames are timed, and the clients' are not.
+/// What a match costs its server on the worst map. The server's own frames are timed, not the clients'.
 /// </summary>
 internal static class ServerBench
 {
@@ -9,19 +12,20 @@ internal static class ServerBench
 
     public static void Measure(Figures figures)
     {
-        var usual = Run(clients: 1, members: 16, warmUpSeconds: 120, seconds: 120);
+        var usual = Seascape.Names.Select(map => Run(map, clients: 1, members: 16, warmUpSeconds: 90, seconds: 90))
+            .MinBy(cost => cost.RealTime)!;
         figures.Report("realtime_x", usual.RealTime);
         figures.Report("bytes_per_frame", usual.BytesPerFrame);
         figures.Report("worst_frame_ms", usual.WorstMilliseconds);
 
-        var full = Run(FullRoom, FullRoom, warmUpSeconds: 15, seconds: 30);
+        var full = Run(MatchSettings.DefaultMap, FullRoom, FullRoom, warmUpSeconds: 15, seconds: 30);
         figures.Report("full_room_realtime_x", full.RealTime);
         figures.Report("kb_per_client_s", full.SentPerSecond / FullRoom / 1000);
     }
 
-    private static Cost Run(int clients, int members, int warmUpSeconds, int seconds)
+    private static Cost Run(string map, int clients, int members, int warmUpSeconds, int seconds)
     {
-        using var match = new BenchMatch(clients, members);
+        using var match = new BenchMatch(map, clients, members);
         for (var i = 0; i < warmUpSeconds * BenchMatch.FramesPerSecond; i++)
             match.RunFrame();
 

@@ -11,15 +11,16 @@ public sealed class Species
     private readonly Lazy<SpeciesData> _data;
     private readonly Lazy<Body> _body;
 
-    private Species(string file)
+    internal Species(string file, Func<SpeciesData> read)
     {
         (File, Name) = (file, Path.GetFileNameWithoutExtension(file));
-        _data = new(() => DataFiles.ReadVariant<SpeciesData>(file));
+        _data = new(read);
         _body = new(() => Data.Body.Build(Name));
     }
 
     /// <summary>In the order of their names.</summary>
-    public static IReadOnlyList<Species> All { get; } = [.. DataFiles.In(Folder).Select(file => new Species(file))];
+    public static IReadOnlyList<Species> All { get; } =
+        [.. DataFiles.In(Folder).Select(file => new Species(file, () => DataFiles.ReadVariant<SpeciesData>(file)))];
 
     public static IEnumerable<Species> Heroes => All.Where(species => species.Data is { Hero: true, Stats: not null });
 

@@ -21,7 +21,7 @@ public static class FoodModels
     public static Body Insect { get; } = Animal(nameof(Insect));
 
     public static FoodModel Plancton { get; } =
-        Sculpted(nameof(Plancton), food => food.Cluster(Colour.Hex("#7ae04ac8"), 22, 0.04f, 0.45f));
+        Sculpted(nameof(Plancton), food => food.Cluster(Colour.Hex("#7ae04ac8"), 34, 0.016f, 0.42f));
 
     public static FoodModel PassiveFloater { get; } =
         Sculpted(nameof(PassiveFloater), food => food.Cluster(Colour.Hex("#ff7420e8"), 12, 0.13f, 0.27f));

@@ -13,11 +13,17 @@ internal sealed class FlagVane : Component
     private const float CalmBeatsPerSecond = 0.25f;
     private const float ContestedBeatsPerSecond = 1.2f;
 
+    /// <summary>Nearer than this the beacon thins out, or it would fill the screen.</summary>
+    private const float BeaconFadeDistance = 12;
+
     private float _beats;
 
     public required TeamFlag Flag { get; init; }
 
     public required Material[] Lights { get; init; }
+
+    private List<MeshRenderer> Beacons => field ??=
+        SceneObject.GetAllInChildren<MeshRenderer>().FindAll(part => Lights.Contains(part.SharedMaterial));
 
     protected override void OnAfterFrame()
     {
@@ -28,6 +34,9 @@ internal sealed class FlagVane : Component
             return;
 
         var away = (Transform.Position - camera.Transform.Position) with { Y = 0 };
+        foreach (var beacon in Beacons)
+            beacon.Overrides.Set(
+                Shaders.OwnTint, Colour.White with { A = Scalar.SmoothStep(1.5f, BeaconFadeDistance, away.Length()) });
         Transform.Rotation = Quaternion.BlendArc(Transform.Rotation, Quaternion.Look(away), TurnRate * Time.Delta);
     }
 }

@@ -3,7 +3,7 @@ using Mirkvale.Content.Maps.Life;
 using Mirkvale.Content.Screens.Hud;
 using Mirkvale.Content.Screens.Match;
 using Mirkvale.Content.Screens.Picker;
-using Mirkvale.Game.Helpers;
+using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Match;
 using Mirkvale.Game.Skills;
 using Mirkvale.Net;
@@ -20,8 +20,9 @@ internal static class MapScene
     {
         if (CustomNetworkManager.Instance is null)
             MatchManager.Build();
-        seascape.Build();
-        var map = MapAnchor.Add(seascape);
+        var sun = seascape.Build().GetInChildren<Light>(includeInactive: true);
+        var map = MapAnchor.Add(seascape, sun);
+        MapLife.Add(seascape, map);
         if (PickerScreen.IsWanted)
         {
             PickerScreen.Build(seascape);
@@ -31,7 +32,6 @@ internal static class MapScene
         AddMatch();
         FlagSites.Add(seascape);
         FoodStock.Add(seascape, map);
-        map.SceneObject.Add<FrameDispatcher>();
         Treasure.Add(seascape);
         if (!Peer.Current.IsHeadless)
             MatchScreens.Add(MatchHud.Build(seascape), seascape);

@@ -12,7 +12,8 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
     public string ShaderFile => material.Shader == Shaders.Creature ? "Creature" : material.Shader;
 
     public ShaderFeatures Features =>
-        (Texture is null ? 0 : ShaderFeatures.Textured) | (Value(Shaders.Sway).X == 0 ? 0 : ShaderFeatures.Swaying);
+        (Texture is null ? 0 : ShaderFeatures.Textured) | (Value(Shaders.Sway).X == 0 ? 0 : ShaderFeatures.Swaying)
+        | (Value(Shaders.Wriggle).X == 0 ? 0 : ShaderFeatures.Wriggling);
 
     private Texture? Texture => overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture;
 
@@ -34,6 +35,7 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
         var drawnIn = Value(Shaders.Withdrawal).X * (1 - Value(Shaders.Extension).X);
         program.Set("burrow", Value(Shaders.PatternOffset) with { W = drawnIn });
         program.Set("glowBoost", Value(Shaders.GlowBoost).X);
+        program.Set("wriggle", Wriggle());
         program.Set("fade", Value(Shaders.Fade).X);
         program.Set("waterLine", Value(Shaders.WaterLine, new Vector4(waterLevel)).X);
         program.Set("causticsLevel", Value(Shaders.CausticsLevel, new Vector4(waterLevel)).X);
@@ -50,8 +52,16 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
         var mixed = Value(Shaders.RedTint, Vector4.UnitX) * tint.X
             + Value(Shaders.GreenTint, Vector4.UnitY) * tint.Y
             + Value(Shaders.BlueTint, Vector4.UnitZ) * tint.Z;
-        return mixed with { W = tint.W };
+        return mixed with { W = tint.W } * Value(Shaders.OwnTint, Vector4.One);
     }
+
+    private Vector4 Wriggle() => Value(Shaders.Wriggle).X is not 0 and var swing
+        ? new Vector4(
+            swing,
+            Value(Shaders.WrigglePace, Vector4.One).X,
+            Value(Shaders.WrigglePhase).X + Value(Shaders.WriggleProgress).X,
+            Value(Shaders.WriggleTightness).X)
+        : default;
 
     private Vector4 Value(string name, Vector4 usual = default) =>
         (overrides is not null && overrides.TryGet(name, out Vector4 value))

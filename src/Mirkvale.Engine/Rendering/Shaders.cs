@@ -84,6 +84,21 @@ public static class Shaders
     /// <summary>Shifts the pattern that it sways by, so that neighbours differ.</summary>
     public const string PatternOffset = "_Pos";
 
+    /// <summary>How far a wave along a rigid mesh's z axis swings it sideways, in the mesh's units.</summary>
+    public const string Wriggle = "_Wriggle";
+
+    /// <summary>The pace of that wave: 1 unless it is set, and 0 to still it.</summary>
+    public const string WrigglePace = "_Speed";
+
+    /// <summary>Both move that wave on, in turns.</summary>
+    public const string WrigglePhase = "_Anim", WriggleProgress = "_ExtraProgress";
+
+    /// <summary>Further turns of that wave in each unit of length.</summary>
+    public const string WriggleTightness = "_Anim2";
+
+    /// <summary>One renderer's colour, on top of its material's <see cref="Tint"/>.</summary>
+    public const string OwnTint = "_InstancedColor";
+
     public const string Fade = "_Fade";
 
     public const string WaterLine = "_WaterLevelY";

@@ -7,9 +7,6 @@ namespace Mirkvale.Game.Foods;
 /// <summary>A shoaling morsel that any damage stills.</summary>
 public sealed class Sardine : Meat
 {
-    /// <summary>The shader value that paces the swaying of its mesh.</summary>
-    private const string SwaySpeed = "_Speed";
-
     public bool IsDead
     {
         get;
@@ -19,7 +16,7 @@ public sealed class Sardine : Meat
                 return;
 
             field = value;
-            GetInChildren<MeshRenderer>()?.Overrides.Set(SwaySpeed, value ? 0 : 1);
+            GetInChildren<MeshRenderer>()?.Overrides.Set(Shaders.WrigglePace, value ? 0 : 1);
             Get<Boid>()?.Enabled = !value;
         }
     }

@@ -2,14 +2,13 @@ using Mirkvale.Engine.Physics;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.World.Ambient;
 
 namespace Mirkvale.Game.World;
 
 /// <summary>Keeps a cloud of drifting bodies around the camera. They are this peer's alone.</summary>
 public sealed class FloatingFoodManager : Component
 {
-    private const int PlacementTries = 5;
-
     private readonly List<Rigidbody> _spawned = [];
 
     /// <summary>The first manager that started for each template name.</summary>
@@ -84,7 +83,8 @@ public sealed class FloatingFoodManager : Component
     {
         if (Alive > Rng.Integer(0, 100))
         {
-            var push = new Vector3(Rng.Real(-1, 1), Rng.Real(-0.3f, 0.3f), Rng.Real(-1, 1)) + body.Transform.Forward * KeepRotation;
+            var push = new Vector3(
+                Rng.Real(-1, 1), Rng.Real(-0.3f, 0.3f), Rng.Real(-1, 1)) + body.Transform.Forward * KeepRotation;
             body.AddForce(push * AliveStrenght * Time.Scale);
             if (FollowRotation)
                 body.Rotation = Quaternion.Look(push);
@@ -98,7 +98,8 @@ public sealed class FloatingFoodManager : Component
 
     private void CreateBody(Vector3 viewer)
     {
-        if (Template?.Get<Rigidbody>()?.Instantiate(NewPosition(viewer), Quaternion.Identity, Transform) is not { } body)
+        if (Template?.Get<Rigidbody>()?.Instantiate(NewPosition(viewer), Quaternion.Identity, Transform)
+            is not { } body)
             return;
 
         body.SceneObject.Active = true;
@@ -107,21 +108,8 @@ public sealed class FloatingFoodManager : Component
         Add(body);
     }
 
-    private Vector3 NewPosition(Vector3 viewer)
-    {
-        for (var tries = 1; ; tries++)
-        {
-            var heading = Quaternion.Euler(0, Rng.Real(0, 360), 0);
-            var place = viewer + heading * Vector3.Forward * Rng.Real(MinSpawnRange, MaxDespawnRange);
-            var hasGround = Casts.Ray(place + Vector3.Up * 50, Vector3.Down, 200, Layers.GroundMask, out var ground);
-            var floor = (hasGround ? ground.Point.Y : 0) + 0.1f;
-            place.Y = SpawnAtGround || viewer.Y < floor ? floor : MathF.Min(viewer.Y, ActiveThing.WaterLevel);
-
-            var distance = Vector3.Distance(place, viewer);
-            if (tries == PlacementTries || (distance >= MinSpawnRange && distance <= MaxDespawnRange))
-                return place;
-        }
-    }
+    private Vector3 NewPosition(Vector3 viewer) =>
+        NearCamera.Place(viewer, MinSpawnRange, MaxDespawnRange, SpawnAtGround);
 
     private sealed class Register : Dictionary<string, FloatingFoodManager>;
 }

@@ -1,5 +1,7 @@
 using Mirkvale.Content.Maps.Land;
+using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.Helpers;
 using Mirkvale.Game.World;
 
 namespace Mirkvale.Content.Maps.Life;
@@ -13,13 +15,16 @@ internal static class MapAnchor
     /// <summary>An arena this many times as long as it is wide is a corridor.</summary>
     private const float CorridorShape = 2;
 
-    public static Map Add(Seascape seascape)
+    public static Map Add(Seascape seascape, Light? sun)
     {
         var (anchor, size) = (new SceneObject("Map"), seascape.Size);
         anchor.Add<Gameplay>();
+        anchor.Add<FrameDispatcher>();
+        anchor.AddChild("Surface", Vector3.Up * Seascape.WaterLevel).Add<WaterLevel>();
         var map = anchor.Add(new Map
         {
             Root = AddCells(anchor, size),
+            Sun = sun,
             FogColor = seascape.Plan.Water.Fog,
             WaterColor = seascape.Plan.Water.Bright,
             IsKoridor = MathF.Max(size.X, size.Y) >= CorridorShape * MathF.Min(size.X, size.Y),

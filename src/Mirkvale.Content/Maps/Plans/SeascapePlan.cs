@@ -20,5 +20,7 @@ public sealed record SeascapePlan
 
     public required PlantingPlan[] Flora { get; init; }
 
+    public required FeaturePlan[] Features { get; init; }
+
     public required RosterPlan[] Rosters { get; init; }
 }

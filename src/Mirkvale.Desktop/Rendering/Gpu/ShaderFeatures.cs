@@ -17,4 +17,5 @@ internal enum ShaderFeatures
     SmoothEdges = 1 << 9,
     Glowing = 1 << 10,
     Fogged = 1 << 11,
+    Wriggling = 1 << 12,
 }

@@ -10,6 +10,8 @@ uniform mat4 model;
 uniform mat4 viewProjection;
 uniform float sway;
 uniform vec4 burrow; // xyz shifts the pattern of its sway, w is the share of it that is drawn in
+// The swing, pace, phase and tightness.
+uniform vec4 wriggle;
 
 out vec3 position;
 out vec3 normal;
@@ -72,6 +74,13 @@ void main() {
     normal = vertexNormal;
     colour = vertexColour;
     uv = vertexUv;
+#ifdef WRIGGLING
+    float turns = 2.2 * time * wriggle.y + wriggle.z + (0.8 + 2.0 * wriggle.w) * position.z;
+#ifdef INSTANCED
+    turns += 7.0 * instanceRows[0].w;
+#endif
+    position.x += wriggle.x * (0.7 - position.z) * sin(TAU * turns);
+#endif
 #ifdef MORPHED
     position += shapeOffsets * shapeWeights;
 #endif
