@@ -23,6 +23,7 @@ internal static class HomeScreen
         });
 
         title.Play.Clicked += home.OnGoModelPage;
+        title.Play.Clicked += MapPictures.PaintAhead;
         title.Settings.Clicked += static () => MobileDataLib.Instance?.ShowOrHideSettingUI(true);
         modes.Bind(home);
         maps.Bind(home, loading);

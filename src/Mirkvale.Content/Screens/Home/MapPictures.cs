@@ -27,6 +27,13 @@ internal static class MapPictures
     /// <summary>The same picture, to fill the window; null while it is still being painted.</summary>
     public static Sprite? BackdropOf(string map) => Tiles.GetValueOrDefault(map);
 
+    /// <summary>Starts on all the tiles, on other threads, so that they are ready when their page opens.</summary>
+    public static void PaintAhead()
+    {
+        foreach (var map in Seascape.Names)
+            Task.Run(() => TileOf(map));
+    }
+
     private static Sprite PaintTile(string map)
     {
         var chart = Seascape.Of(map).Chart;
