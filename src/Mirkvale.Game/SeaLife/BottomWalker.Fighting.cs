@@ -1,5 +1,7 @@
+using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Fish;
+using Mirkvale.Game.Foods;
 
 namespace Mirkvale.Game.SeaLife;
 
@@ -26,7 +28,11 @@ public abstract partial class BottomWalker
         if (TargetToEat is not { } target)
             return;
 
-        if (Group is { } group
+        if (IsOutOfReach(target))
+        {
+            StopHunting(target);
+        }
+        else if (Group is { } group
             && Vector3.Distance(target.Position, Traits.LeashedToOwnCenter ? Center : group.Center) > Traits.Leash)
         {
             StayBehind();
@@ -74,6 +80,11 @@ public abstract partial class BottomWalker
         if (Chance(15 + 20 * Activity))
             Waver(waver);
     }
+
+    /// <summary>A food that hangs in the water never comes down, and it would rear up under that for ever.</summary>
+    private bool IsOutOfReach(IEatable target) =>
+        target is Food && target.Position.Y > Position.Y
+        && !Casts.Ray(target.Position + Vector3.Up * Scale, Vector3.Down, 2.5f * Scale, Floor, out _);
 
     private void FendOff(LivingEntity foe)
     {

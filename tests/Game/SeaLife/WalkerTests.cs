@@ -124,6 +124,16 @@ public sealed class WalkerTests : IDisposable
     }
 
     [Fact]
+    public void AnAIWalkerLeavesFoodThatHangsAboveItForFoodOnTheFloor()
+    {
+        _reef.AddAI("RedCrab", team: 0, _reef.At(0, 0.5f, 0)).GroupRange = 30;
+        _reef.AddFood("Plancton", _reef.At(0, 3, 0));
+        var clam = _reef.AddFood("Clam", _reef.At(0, 0.3f, -7));
+
+        _reef.Network.RunUntil(() => clam.IsDestroyed, seconds: 60);
+    }
+
+    [Fact]
     public void AStingPoisonsWhatIsHeldTwentyTimesFromFiveSecondsOn()
     {
         var (client, scorpion) = Settle<Megalograptus>("Megalograptus");
