@@ -102,6 +102,10 @@ public sealed partial class TopRankInfo
         {
             yield return Wait.Seconds(1);
             NewGameTime--;
+
+            // A full clock is reported as "waiting", and a registry lets such a server stay silent for ever.
+            if (NewGameTime == MatchSeconds - 1 && !isRested)
+                Manager.OnUpdate();
             if (NewGameTime >= ClosingSeconds || isSend)
                 continue;
 

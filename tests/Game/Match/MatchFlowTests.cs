@@ -50,6 +50,17 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void TheRegistryHearsOfAFirstMatchInWhichTheRoomNeverChanges()
+    {
+        using var match = TestMatch.Start(aiPlayers: false);
+        match.Join("Dory");
+        match.RunSeconds(1);
+
+        var listed = RegistryJson.Read<ApiData>(match.Servers.ToJson()).mapObData!;
+        Assert.Equal(MapServerData.Playing, Assert.Single(listed).mapStatus);
+    }
+
+    [Fact]
     public void ATeamThatTakesAllThreeFlagsWinsAtOnce()
     {
         using var match = TestMatch.Start(aiPlayers: false);
