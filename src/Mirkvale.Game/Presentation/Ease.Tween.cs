@@ -13,7 +13,7 @@ public static partial class Ease
 
         private float _progress;
 
-        public IEnumerator<Wait> EachFrame(bool inGameTime)
+        public IEnumerator<Wait> EachFrame(bool inGameTime, bool delivers = true)
         {
             if (onEase is null)
                 yield break;
@@ -21,7 +21,8 @@ public static partial class Ease
             do
             {
                 Advance(inGameTime ? Time.Delta : Time.RealDelta);
-                onEase(Value());
+                if (delivers)
+                    onEase(Value());
                 yield return Wait.EndOfFrame;
             }
             while (_progress < 1);

@@ -45,13 +45,15 @@ public static partial class Ease
         float start, float end, float timer, EaseType easeType, Action<float>? OnEase, Action? OnEaseEnd = null) =>
         new Tween<float>(start, end, Scalar.Blend, timer, easeType, OnEase, OnEaseEnd).InRealSteps();
 
-    /// <summary>Once a frame in game time, or else a tenth of a second's steps in every frame.</summary>
+    /// <summary>
+    /// A tenth of a second's steps in every frame. In game time it only waits out the timer, delivering nothing.
+    /// </summary>
     public static IEnumerator<Wait> _Vector(
         Vector2 start, Vector2 end, float timer, EaseType easeType, Action<Vector2>? OnEase, Action? OnEaseEnd,
         bool _scaledTime)
     {
         var tween = new Tween<Vector2>(start, end, Vector2.Lerp, timer, easeType, OnEase, OnEaseEnd);
-        return _scaledTime ? tween.EachFrame(inGameTime: true) : tween.InStepsPerFrame();
+        return _scaledTime ? tween.EachFrame(inGameTime: true, delivers: false) : tween.InStepsPerFrame();
     }
 
     /// <summary>To and fro in game time, for as long as the predicate holds.</summary>

@@ -26,6 +26,24 @@ public sealed class EaseTests : IDisposable
         Assert.Equal([20, -1], _values[^2..]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFlatTweenTakesATenthOfASecondAFrameOrElseWaitsOutTheGameTimeUnseen(bool scaledTime)
+    {
+        List<Vector2> values = [];
+        var ended = false;
+        var tween = _runner.StartRoutine(
+            Ease._Vector(Vector2.Zero, Vector2.One, 0.5f, EaseType.InOut, values.Add, () => ended = true, scaledTime));
+        Assert.Equal(scaledTime ? 0 : 10, values.Count);
+
+        _peer.RunFrames(7);
+        Assert.Equal(scaledTime, tween.IsRunning);
+        _peer.RunSeconds(0.5f);
+        Assert.Equal((false, true), (tween.IsRunning, ended));
+        Assert.Equal(scaledTime, values.Count == 0);
+    }
+
     [Fact]
     public void ATweenOfNoLengthGivesItsEndAndAFailingEndActionIsLogged()
     {
