@@ -27,7 +27,15 @@ public static class BezierTest
     }
 
     /// <summary>A point up to one unit from the defender, away from where the attacker is heading.</summary>
-    public static Vector3 GetEscapePoint(Transform defender, Transform attacker, float t, float extraAvoidance)
+    /// <param name="angleDivision">Unused: it takes the tuning of <see cref="GetAttackPoint"/> as it stands.</param>
+    /// <param name="distanceDultiplication">Unused, likewise.</param>
+    public static Vector3 GetEscapePoint(
+        Transform defender,
+        Transform attacker,
+        float t,
+        float angleDivision,
+        float distanceDultiplication,
+        float extraAvoidance)
     {
         var away = defender.Position - (attacker.Position + attacker.Forward * extraAvoidance * t);
         return defender.Position + Scalar.Clamp01(t) * away.Normalized;
