@@ -1,5 +1,7 @@
+using Mirkvale.Engine.Physics;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Helpers;
+using Stamps = Mirkvale.Game.Helpers.Clock;
 
 namespace Mirkvale.Tests.Game.Helpers;
 
@@ -41,6 +43,49 @@ public sealed class HelperTests : IDisposable
         Assert.Equal(["real"], ran);
     }
 
+    [Fact]
+    public void ASettingsAssetIsBuiltOnceAndOneOfAnotherTypeIsAnError()
+    {
+        var builds = 0;
+        Assert.Null(Tuning.Asset);
+        _peer.Peer.Resources.Add(Tuning.ResourcePath, () => new Tuning { Builds = ++builds });
+        Assert.Same(Tuning.Asset, Tuning.Instance);
+        Assert.Equal(1, builds);
+
+        _peer.Peer.Resources.Add(Tuning.ResourcePath, () => "Tuning");
+        Assert.Throws<InvalidCastException>(() => Tuning.Asset);
+    }
+
+    [Fact]
+    public void SmallComponentsDoTheirOneThing()
+    {
+        var body = new SceneObject("Body");
+        body.Transform.SetPose(Vector3.One, Quaternion.Euler(0, 90, 0));
+        var rigidbody = body.Add<Rigidbody>();
+        var keel = new SceneObject("Keel") { Transform = { Position = new Vector3(1, 0, 3) } };
+        keel.Transform.SetParent(body.Transform);
+        keel.Add<CenterOfMass>();
+        var (beta, shortLived) = (new SceneObject("Beta"), new SceneObject("Brief"));
+        beta.Add<BETAONLY>();
+        shortLived.Add(new SelfDestroy { time = 0 });
+
+        _peer.RunFrames();
+        Near.Equal(new Vector3(-2, -1, 0), rigidbody.CenterOfMass!.Value);
+        Assert.Equal((false, false), (beta.Active, shortLived.Exists()));
+        Assert.Equal([100u, 101u], [Stamps.timestamp, Stamps.timestamp]);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 2, 2)]
+    [InlineData(0, 1, 0, 0.4f, 0.8f)]
+    [InlineData(0, 0, 1, 10, 0)]
+    public void APidControllerWeighsTheErrorItsSumAndItsChange(float p, float i, float d, float first, float second)
+    {
+        var pid = new VectorPid(p, i, d);
+        Near.Equal(Vector3.UnitX * first, pid.Step(Vector3.UnitX * 2, 0.2f));
+        Near.Equal(Vector3.UnitX * second, pid.Step(Vector3.UnitX * 2, 0.2f));
+    }
+
     [Theory]
     [InlineData(0, -20, 0, 0, -9.8f)]
     [InlineData(0, 20, -7.26f, 0, 9.8f)]
@@ -77,5 +122,10 @@ public sealed class HelperTests : IDisposable
     {
         Assert.Equal(Gameplay.Mode.Crab_madness, EnumHelper.FromString<Gameplay.Mode>("Crab_madness"));
         Assert.All(["2", "survival"], name => Assert.Throws<ArgumentException>(() => EnumUtils.Parse<Gameplay.Mode>(name)));
+    }
+
+    private sealed class Tuning : AutoSerializedAsset<Tuning>
+    {
+        public int Builds { get; init; }
     }
 }
