@@ -27,8 +27,8 @@ public static class BezierTest
     }
 
     /// <summary>A point up to one unit from the defender, away from where the attacker is heading.</summary>
-    /// <param name="angleDivision">Unused: it takes the tuning of <see cref="GetAttackPoint"/> as it stands.</param>
-    /// <param name="distanceDultiplication">Unused, likewise.</param>
+    /// <param name="angleDivision">Takes no part; the tuning of <see cref="GetAttackPoint"/> is passed whole.</param>
+    /// <param name="distanceDultiplication">Takes no part either.</param>
     public static Vector3 GetEscapePoint(
         Transform defender,
         Transform attacker,
