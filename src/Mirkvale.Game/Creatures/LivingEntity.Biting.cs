@@ -151,7 +151,6 @@ public partial class LivingEntity
 
         OnBreakForce?.Invoke();
         OnBreakForce = null;
-        TargetRotation = Transform.Rotation;
         DestroyJoint();
     }
 

@@ -39,7 +39,7 @@ public partial class LivingEntity
     /// <summary>Runs in every physics step. A hunter never looks out; one in flight mostly does.</summary>
     protected virtual void DodgeObtacle()
     {
-        if (Chance(state switch { State.Escaping => 64, State.Killing => 0, _ => 4 }))
+        if (Chance(state switch { State.Escaping => 64, State.Killing => -12, _ => 4 }))
             ForceDodgeObstacle();
     }
 }

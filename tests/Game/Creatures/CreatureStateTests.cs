@@ -1,5 +1,6 @@
 using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Fish;
 using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Tests.Game.Creatures;
@@ -55,6 +56,34 @@ public sealed class CreatureStateTests : IDisposable
 
         _fish.Palsyed = false;
         Assert.Equal((Freeze.None, 1), (_fish.Body.Constraints, _fish.Body.Drag));
+    }
+
+    [Theory]
+    [InlineData("Placoderm", ActiveThing.MouthType.Teeth, 0, 3)]
+    [InlineData("Placoderm", ActiveThing.MouthType.Teeth, 90, 1.44f)]
+    [InlineData("Placoderm", ActiveThing.MouthType.Teeth, 110, 1)]
+    [InlineData("Placoderm", ActiveThing.MouthType.Teeth, 180, 0.399f)]
+    [InlineData("Crab", ActiveThing.MouthType.Teeth, 90, 1.44f)]
+    [InlineData("Crab", ActiveThing.MouthType.Teeth, 180, 0.4f)]
+    [InlineData("Placoderm", ActiveThing.MouthType.Beak, 0, 1)]
+    [InlineData("Crab", ActiveThing.MouthType.Empty, 0, 1)]
+    [InlineData("Fish", ActiveThing.MouthType.Teeth, 0, 1)]
+    [InlineData("Nobody", ActiveThing.MouthType.Teeth, 0, 1)]
+    public void TeethGlanceOffAPlacodermsHeadAndACrabsBack(
+        string defender, ActiveThing.MouthType mouth, float degrees, float factor)
+    {
+        LivingEntity? armoured = defender switch
+        {
+            "Placoderm" => Dummies.Place<Placoderm>(x: 5),
+            "Crab" => Dummies.Place<Crab>(x: 5),
+            "Fish" => _fish,
+            _ => null,
+        };
+
+        // Measured from a placoderm's nose and from a crab's back.
+        var (weakSide, across) = armoured is Crab ? (Vector3.Up, Vector3.Forward) : (Vector3.Forward, Vector3.Right);
+        var (sin, cos) = MathF.SinCos(degrees * Scalar.DegToRad);
+        Assert.Equal(factor, LivingEntity.CalculateDefence(mouth, armoured, weakSide * cos + across * sin), 3);
     }
 
     [Fact]

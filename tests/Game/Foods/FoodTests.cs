@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
 
@@ -48,6 +49,22 @@ public sealed class FoodTests : IDisposable
         _peer.RunFrames();
 
         Assert.Equal((0, 0), (Bumph.Amount, Sugar.Amount));
+    }
+
+    [Fact]
+    public void AShrimpSidlesToItsLeftOnTheGroundAndTumblesAboveIt()
+    {
+        var ground = new SceneObject("Ground") { Layer = Layers.Ground };
+        ground.Transform.Position = new Vector3(0, Dummies.Depth - 0.7f, 0);
+        ground.Add(new BoxCollider { Size = new Vector3(10, 1, 10) });
+        var (sidler, tumbler) = (Place(new Shrimp()), Place(new Shrimp()));
+        tumbler.Transform.Position += Vector3.Right * 20;
+
+        _peer.RunSeconds(5);
+
+        Assert.InRange(sidler.Position.X, -5, -0.2f);
+        Assert.True(tumbler.Body.AngularVelocity.Z > 0.01f, $"{tumbler.Body.AngularVelocity}");
+        Near.Equal(Vector3.Zero, tumbler.Body.AngularVelocity with { Z = 0 });
     }
 
     private static T Place<T>(T food) where T : Food =>
