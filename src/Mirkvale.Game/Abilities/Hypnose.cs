@@ -24,10 +24,14 @@ public sealed class Hypnose : Passive
             spellbound.Clear();
             var reach = creature.Scale * 5;
             Casts.SphereAll(creature.Position, GazeRadius, creature.Forward, reach, Layers.HitShapeMask, hits);
-            for (var i = 0; i < Math.Min(hits.Count, MostHits); i++)
+            var kept = 0;
+            for (var i = 0; i < hits.Count && kept < MostHits; i++)
             {
-                if (!hits[i].Collider.IsTrigger && hits[i].Body?.Get<LivingEntity>() is { } other
-                    && spellbound.Add(other))
+                if (hits[i].Collider.IsTrigger)
+                    continue;
+
+                kept++;
+                if (hits[i].Body?.Get<LivingEntity>() is { } other && spellbound.Add(other))
                     Entrance(other, creature);
             }
         };

@@ -75,10 +75,16 @@ public sealed class StatusEffectManager : Component
     private List<IStatusEffect> EffectsOn(LivingEntity? target) =>
         target is not null && targetEffects.TryGetValue(target, out var effects) ? effects : [];
 
-    /// <summary>The effects of the dead stand still until a respawn ends them; a bleed may kill in mid-tick.</summary>
+    /// <summary>
+    /// The effects of the dead stand still until a respawn ends them. One that kills in mid-tick still lets the
+    /// others of that tick run down.
+    /// </summary>
     private void Tick(LivingEntity target, List<IStatusEffect> effects)
     {
-        for (var i = 0; i < effects.Count && target.Exists() && target.IsAliveInPlay; i++)
+        if (!target.Exists() || !target.IsAliveInPlay)
+            return;
+
+        for (var i = 0; i < effects.Count; i++)
         {
             effects[i].UpdateStatus(target, updateInterval);
             if (effects[i].IsExpired(target))
