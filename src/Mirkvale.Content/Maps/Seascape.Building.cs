@@ -1,6 +1,7 @@
 using Mirkvale.Content.Maps.Land;
 using Mirkvale.Engine.Physics;
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Presentation;
 
 namespace Mirkvale.Content.Maps;
 
@@ -33,6 +34,8 @@ public sealed partial class Seascape
         var sun = root.AddChild("Sun");
         sun.Transform.Rotation = Quaternion.Look(Plan.Water.SunDirection);
         sun.Add(new Light { Kind = LightKind.Sun, Colour = Plan.Water.SunColour, Intensity = Plan.Water.SunIntensity });
+        if (!Peer.Current.IsHeadless)
+            sun.Add<LightInstance>();
     }
 
     private void AddWalls(SceneObject walls)

@@ -2,6 +2,7 @@ using Mirkvale.Content.Maps;
 using Mirkvale.Content.Maps.Land;
 using Mirkvale.Engine.Physics;
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.FrontEnd;
 
 namespace Mirkvale.Tests.Content.Maps;
 
@@ -90,6 +91,20 @@ public sealed class SeascapeTests
 
             Assert.False(renderer is InstancedRenderer { Instances.Items.IsEmpty: true }, $"no {renderer.Mesh} grows");
         }
+    }
+
+    [Fact]
+    public void TheSunCastsShadowsOnlyWhenThePlayerWantsThemAndTheQualityAllows()
+    {
+        using var client = new TestPeer();
+        var sun = Seascape.Of("Alpha map").Build().GetInChildren<Light>()!;
+        client.RunFrames();
+        Assert.False(sun.CastsShadows);
+
+        Graphics.Set(Graphics.Setting.SUNSHAFTS, 1);
+        Assert.True(sun.CastsShadows);
+        Graphics.Quality = 1;
+        Assert.False(sun.SceneObject.Active);
     }
 
     [Fact]

@@ -49,8 +49,10 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void TheMenuTrackRingsOutOverItsRestartAndFadesForAnotherTrack()
     {
-        var music = AddManager().Music!;
+        var manager = AddManager();
+        var music = manager.Music!;
         var first = music.Playing!;
+        Assert.Same(manager.MusicAudioMixerGroup, first.Output);
         _peer.RunSeconds(0.5f);
         Assert.Equal(0.5f, first.Volume, 0.02f);
 
