@@ -19,6 +19,8 @@ public sealed partial class LivingEntityGroup
         FindCenterAndDirection();
         ElectLeader();
         DropFirst(static member => member.IsDestroyed);
+        if (_leader is { IsDestroyed: true })
+            (_leader, PermanentLeader) = (null, false);
         DropFirst(static member => member.Exists() && member.Dead);
     }
 

@@ -25,16 +25,19 @@ public sealed class GroupTests : IDisposable
     [Fact]
     public void WithoutItsLeaderItKeepsATrueCentreUntilTheBiggestTakesOver()
     {
-        var (group, fish) = School(0, 10, 20, 30);
-        group.PermanentLeader = true;
-        fish[2].Scale = 2;
+        var (group, fish) = School(0, 10, 20, 30, 40);
+        (group.Leader, group.PermanentLeader) = (fish[1], true);
+        fish[3].Scale = 2;
 
+        // The leader is not the first of the two that are gone, and yet its lead ends with the first step.
         fish[0].SceneObject.Destroy();
+        fish[1].SceneObject.Destroy();
         _peer.RunSeconds(0.05f);
-        Near.Equal(new Vector3(20, Dummies.Depth, 0), group.Center);
+        Near.Equal(new Vector3(30, Dummies.Depth, 0), group.Center);
+        Assert.False(group.PermanentLeader);
 
         _peer.RunSeconds(0.3f);
-        Assert.Equal((fish[2], false), (group.Leader, group.PermanentLeader));
+        Assert.Equal((fish[3], false), (group.Leader, group.PermanentLeader));
     }
 
     [Fact]
