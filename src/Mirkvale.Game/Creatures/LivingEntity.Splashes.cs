@@ -7,6 +7,7 @@ public partial class LivingEntity
     private const float FallWatchSeconds = 6;
     private const float FallWatchInterval = 0.1f;
     private const string FallEffectName = "Downfall";
+    private const int MostFallEffects = 2;
 
     /// <summary>Seconds since the last splash.</summary>
     private float dc;
@@ -46,7 +47,16 @@ public partial class LivingEntity
 
     private void AddFallEffect()
     {
-        Transform.Find(FallEffectName)?.SceneObject.Destroy();
+        var removed = 0;
+        foreach (var child in Transform.Children)
+        {
+            if (removed < MostFallEffects && child.SceneObject.Name == FallEffectName)
+            {
+                child.SceneObject.Destroy();
+                removed++;
+            }
+        }
+
         if (Manager.Downfal?.Instantiate(Position with { Y = 0 }, FacingUp, Transform) is not { } effect)
             return;
 

@@ -101,6 +101,32 @@ public sealed class CreatureStateTests : IDisposable
     }
 
     [Fact]
+    public void ALeapSplashesAtMostEveryTwoSecondsAndItsFallLeavesOneMark()
+    {
+        var manager = Dummies.Manager();
+        (manager.SplashEffect10, manager.Downfal) = (SceneObject.Template("Splash"), SceneObject.Template("Fall"));
+        (_fish.playerStatus, _fish.isKinematic) = (LivingEntity.InPlay, true);
+        int Splashes() => Scene.Roots.Count(root => root.Name == "Splash");
+
+        _fish.Transform.Position = new Vector3(0, 0.5f, 0);
+        _peer.RunSeconds(5);
+        Assert.Equal(2, Splashes());
+
+        foreach (var leap in new[] { 1, 2 })
+        {
+            _fish.Transform.Position = new Vector3(0, -1, 0);
+            _peer.RunSeconds(0.2f);
+            _fish.Transform.Position = new Vector3(0, 0.5f, 0);
+            _peer.RunSeconds(2.1f);
+        }
+
+        _fish.Transform.Position = new Vector3(0, -1, 0);
+        _peer.RunSeconds(0.2f);
+        Assert.Equal(4, Splashes());
+        Assert.Single(_fish.Transform.Children.ToArray(), child => child.SceneObject.Name == "Downfall");
+    }
+
+    [Fact]
     public void AHunterTurnsToTheNearestFreeWaterAndAPathGoesRoundARock()
     {
         Dummies.Manager();

@@ -2,6 +2,7 @@ using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
+using Mirkvale.Game.Match;
 using Mirkvale.Net;
 
 namespace Mirkvale.Tests.Game.Creatures;
@@ -21,8 +22,15 @@ public sealed class LifeAndDeathTests : IDisposable
         _pond.Hurt(victim, 100);
         _pond.OnEveryCopy(victim, copy => Assert.Equal((0, false), (copy.Health, copy.Dead)));
 
+        var seenAtDeath = (Rows: -1, IsHidden: true);
+        client.Do(() => client.CopyOf(victim).OnDeath += () =>
+            seenAtDeath = (TopRankInfo.Instance!.killmsgs.Count, client.CopyOf(victim).IsHidden));
+
         _pond.Act(client, own => own.DealDamage(client.CopyOf(victim), LivingEntity.DamageType.Normal), seconds: 1.5f);
         _pond.Hurt(victim, 10, killer);
+
+        // The kill feed's row comes first, then the hit that kills, and only then the hiding.
+        Assert.Equal((1, false), seenAtDeath);
 
         _pond.OnEveryCopy(killer, copy => Assert.Equal(1, copy.kills));
         _pond.OnEveryCopy(victim, copy => Assert.Equal((true, true, 1), (copy.Dead, copy.IsHidden, copy.deaths)));
