@@ -15,7 +15,7 @@ public class ElectricEel : Predator
     {
         while (true)
         {
-            if (Health > 0 && !IsHidden)
+            if (!Dead && !IsHidden)
             {
                 ElectirictyParticleSystem?.Active = true;
                 yield return Wait.Seconds(BlinkSeconds);

@@ -27,7 +27,7 @@ public sealed class FlagGuide : Component
 
     protected override void OnAfterFrame()
     {
-        var player = RoomUI.LocalCreature is { IsHidden: false, Health: > 0 } creature ? creature : null;
+        var player = RoomUI.LocalCreature is { IsHidden: false, Dead: false } creature ? creature : null;
         var isNear = player is not null && IsAtFlag(player);
         PromptText.Key = isNear ? Situation(player!.Team) : null;
         Prompt.Active = PromptText.Key is not null;
@@ -50,7 +50,7 @@ public sealed class FlagGuide : Component
         var lead = 0;
         foreach (var creature in Scene.All<LivingEntity>())
         {
-            if (creature is { IsHidden: false, Health: > 0, netPlayer: not null } && IsAtFlag(creature))
+            if (creature is { IsHidden: false, Dead: false, netPlayer: not null } && IsAtFlag(creature))
                 lead += creature.Team == team ? 1 : -1;
         }
 
