@@ -15,10 +15,10 @@ public sealed partial class MobileDataLib
     public static MobileDataLib? Instance => Scene.Single<MobileDataLib>();
 
     /// <summary>Every creature's template, cheapest first, or smallest first in the survival mode.</summary>
-    public List<LivingEntity> fishlist { get; private set; } = [];
+    public List<LivingEntity> fishlist { get; internal set; } = [];
 
     /// <summary>Those that the list shows.</summary>
-    public List<LivingEntity> filterfishlist { get; private set; } = [];
+    public List<LivingEntity> filterfishlist { get; internal set; } = [];
 
     public LivingEntity? targetitem { get; set; }
 

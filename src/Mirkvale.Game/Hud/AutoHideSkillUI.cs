@@ -31,7 +31,7 @@ public sealed class AutoHideSkillUI : Component
         if (infoText is null)
             return;
 
-        infoText.Text = s;
+        (infoText.Transform.LocalScale, infoText.Text) = (Vector3.Zero, s);
         _popIn?.Stop();
         _popIn = StartRoutine(PopIn(infoText.Transform));
     }

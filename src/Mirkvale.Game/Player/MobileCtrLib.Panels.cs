@@ -50,6 +50,8 @@ public sealed partial class MobileCtrLib
     public void GoMain()
     {
         Time.Scale = 1;
+        if (MobileDataLib.Instance is { } picker)
+            (picker.fishlist, picker.filterfishlist) = ([], []);
         var manager = CustomNetworkManager.Required;
         manager.StopClient();
         if (!Scene.IsLoadPending)
