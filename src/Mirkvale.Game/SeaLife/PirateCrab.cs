@@ -59,14 +59,19 @@ public sealed partial class PirateCrab : Crab
     /// <summary>A sabre hit, which wounds a body and drives the two apart.</summary>
     public void AttemptToSwing(ActiveThing? thing)
     {
-        if (Dead || thing.OrNull() is not { GetRigidbody: { } other } target)
+        if (Dead || thing.OrNull() is not { } target)
             return;
 
         DealDamage(target, DamageType.Normal);
+        if (target.GetRigidbody is not { } other)
+            return;
+
         var away = (target.Position - Position).Normalized;
-        var push = (away + Body.Velocity) * (Scalar.Clamp01(Scale / target.Scale) + 0.5f);
+        other.AddForceAtPosition(
+            (away + Body.Velocity) * (Scalar.Clamp01(Scale / target.Scale) + 0.5f), Position, ForceMode.VelocityChange);
+
+        // The recoil carries the speed that the blow has just given the other.
         var recoil = -(away + other.Velocity) * (Scalar.Clamp01(other.Mass / Body.Mass) + 0.5f);
-        other.AddForceAtPosition(push, Position, ForceMode.VelocityChange);
         Body.AddForceAtPosition(recoil, target.Position, ForceMode.VelocityChange);
     }
 

@@ -84,11 +84,14 @@ public sealed partial class Turtle : Stalker
 
     protected override bool SetsOff() => Chance(29);
 
-    protected override void FollowFloor()
+    /// <summary>Only the AI glances off the floor, but home draws it whoever steers it.</summary>
+    protected override void Swerve()
     {
-        base.FollowFloor();
+        if (!IsContolledExternaly)
+            FollowFloor();
         var astray = this.HeadingTurnedBy(Rng.Real(-10, 10), Rng.Real(-30, 30));
         BlendHeading(Quaternion.Blend(astray, Quaternion.Look(LevelHome - Position + Vector3.Forward), 0.3f), 0.5f);
+        Waver(25);
     }
 
     protected override bool IsPrey(ActiveThing thing) => thing is not Turtle;

@@ -76,6 +76,28 @@ public sealed class PirateCrabTests : IDisposable
         Assert.Equal(attack == ThingAction.Type.Swing, _pirate.Sabre!.Active);
     }
 
+    [Fact]
+    public void ASabreBlowDrivesBothApartAndTheRecoilCarriesTheBlow()
+    {
+        _match.RunSeconds(3);
+        var bottle = Client.Get(() =>
+            Trinkets.Named("Rum").Instantiate(_pirate.Position + _pirate.Forward * 2, Quaternion.Identity).Require<Rum>());
+        _match.RunSeconds(0.1f);
+
+        var (pirate, struck, away, blown, recoiled) = Client.Get(() =>
+        {
+            var (before, other) = (_pirate.Body.Velocity, bottle.GetRigidbody!.Velocity);
+            _pirate.AttemptToSwing(bottle);
+            return (before, other, (bottle.Position - _pirate.Position).Normalized,
+                bottle.GetRigidbody.Velocity, _pirate.Body.Velocity);
+        });
+
+        var shove = Math.Clamp(_pirate.Scale / bottle.Scale, 0, 1) + 0.5f;
+        var kick = Math.Clamp(bottle.GetRigidbody!.Mass / _pirate.Body.Mass, 0, 1) + 0.5f;
+        Assert.True(Vector3.Distance(struck + (away + pirate) * shove, blown) < 0.01f, $"{blown}");
+        Assert.True(Vector3.Distance(pirate - (away + blown) * kick, recoiled) < 0.01f, $"{recoiled}");
+    }
+
     private T Grab<T>(string name) where T : Trinket
     {
         var place = _pirate.MouthPosition + _pirate.Forward * 0.4f;

@@ -123,6 +123,22 @@ public sealed class WalkerTests : IDisposable
         Assert.True(turtle.Position.X < _reef.At(-2, 0, 0).X);
     }
 
+    [Theory]
+    [InlineData("Leech")]
+    [InlineData("Lobster")]
+    [InlineData("Trilobite")]
+    [InlineData("Turtle")]
+    public void AnAIWalkerWoundsTheCreatureThatItHunts(string species)
+    {
+        var prey = _reef.AddDummy("Goldfish", team: 1, _reef.At(0, 0.8f, 2));
+        var walker = _reef.AddAI(species, team: 0, _reef.At(0, 0.5f, 0));
+        _reef.Server.Do(() => walker.StartHunting(prey));
+
+        _reef.Network.RunUntil(() => prey.Health < 100, seconds: 60);
+
+        Assert.Same(walker, prey.LastDamage);
+    }
+
     [Fact]
     public void AnAIWalkerLeavesFoodThatHangsAboveItForFoodOnTheFloor()
     {
