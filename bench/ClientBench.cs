@@ -20,6 +20,7 @@ internal static class ClientBench
 
     public static void Measure(Figures figures)
     {
+        figures.Report("start_s", StartBench.Seconds());
         using var window = GameWindow.Open(1280, 720);
         figures.Report("map_load_s", Seascape.Names.Max(map => SecondsToLoad(window, map)));
         var worst = Seascape.Names.Select(map => Play(window, map, BestQuality)).MaxBy(cost => cost.Frame)!;

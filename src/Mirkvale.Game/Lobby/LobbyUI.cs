@@ -42,8 +42,8 @@ public sealed partial class LobbyUI : Component
 
     public void JoinRoom(string roomName)
     {
-        if (Request(new JoinRoomMessage()))
-            currentRoom = roomName;
+        currentRoom = roomName;
+        Request(new JoinRoomMessage());
     }
 
     public void ExitRoom() => Request(new ExitRoomMessage());

@@ -47,6 +47,23 @@ public sealed class HomeTests : HomeFixture
     }
 
     [Fact]
+    public void ASecondKeeperStandsDownAndAFlagMustMatchExactly()
+    {
+        var receiver = Scene.Single<AndroidCustomAPI>()!;
+        var template = SceneObject.Template("Receiver").Add<AndroidCustomAPI>().SceneObject;
+        var keeper = new SceneObject("Keeper").Add(new KanGuangGao { AndroidCustomAPI = template });
+        Test.RunFrames();
+        Assert.False(keeper.SceneObject.Active);
+        Assert.Single(Scene.All<AndroidCustomAPI>());
+
+        Click("Play", "Modes/Next", "Maps/SeaMap");
+        receiver.OnReward("kexorgetMapunlock");
+        receiver.OnRewardCall("video");
+        Test.RunFrames();
+        Assert.True(User.Sees("Maps/SeaMap/Lock"));
+    }
+
+    [Fact]
     public void CoinsArePaidWithoutAHudAndLastOnlyForTheScene()
     {
         Click("Earn");

@@ -36,7 +36,12 @@ public sealed class AndroidCustomAPI : Component
             SysMsg.Instance?.BuildMsg(text);
     }
 
-    public void OnTestCall() => Log.Info("succes testing");
+    /// <summary>The plug-in also says which kind of advert has paid; the flags of the other two messages suffice.</summary>
+    public void OnRewardCall(string adtype)
+    {
+    }
+
+    public void OnTestCall(string text) => Log.Info("succes testing");
 
     private static void PayCoins()
     {
