@@ -49,6 +49,20 @@ public sealed class SwimmerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("SeaTurtle")]
+    [InlineData("Nautilus")]
+    public void ASwimmerWithoutASpeedStatStillHasAFiniteSwimClip(string species)
+    {
+        var fish = Dummy<FishCtr>(species);
+
+        _reef.Server.Do(() => (fish.mSpd, fish.IsSwimming, fish.Body.Velocity) = (0, true, fish.Forward * 2));
+        _reef.Network.RunFrames(10);
+
+        Assert.Equal(0.25f, fish.SwimSpeed, 0.2f);
+        Assert.True(float.IsFinite(fish.Animation!["Swim"]!.Speed));
+    }
+
+    [Theory]
     [InlineData("Orca", 1, true)]
     [InlineData("Carp", 1.6f, false)]
     [InlineData("Carp", 1.8f, true)]
