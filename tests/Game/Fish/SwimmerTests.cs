@@ -122,6 +122,33 @@ public sealed class SwimmerTests : IDisposable
         Assert.Equal((carp, carp, carp), (barb._friend, barb._friend2, barb._carpFriend));
     }
 
+    [Theory]
+    [InlineData(-5, 0, 0)]
+    [InlineData(-20, 15, 45)]
+    public void AnIchthyosaurClimbsOnlyFromTheDeep(float height, int fewest, int most)
+    {
+        var ichthyosaur = Dummy<Ichthyosaurus>("Ichthyosaurus");
+
+        var (climbs, lift) = _reef.Server.Get(() =>
+        {
+            ichthyosaur.Transform.Position = ichthyosaur.Position with { Y = height };
+            var (climbs, lift) = (0, 0f);
+            for (var call = 0; call < 100; call++)
+            {
+                ichthyosaur.TargetRotation = Quaternion.Identity;
+                ichthyosaur.ClimbFromTheDeep();
+                var pitch = ichthyosaur.TargetRotation.EulerAngles.X;
+                climbs += ichthyosaur.TargetRotation == Quaternion.Identity ? 0 : 1;
+                lift += pitch > 180 ? 360 - pitch : -pitch;
+            }
+
+            return (climbs, lift);
+        });
+
+        Assert.InRange(climbs, fewest, most);
+        Assert.True(climbs == 0 ? lift == 0 : lift > 0, "It should lift its nose.");
+    }
+
     [Fact]
     public void AnEelBlinksAndHumsUntilItDies()
     {
