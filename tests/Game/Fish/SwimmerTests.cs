@@ -150,6 +150,26 @@ public sealed class SwimmerTests : IDisposable
     }
 
     [Fact]
+    public void ABonrexSeekingFoodNosesFifteenDegreesDownAndSometimesBacksUp()
+    {
+        var rex = _reef.AddAI("Bonrex", team: 0, _reef.At(0, 3, 0));
+        _reef.RunSeconds(2);
+
+        var (nosingDown, backing) = (0, 0);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            _reef.Network.RunFrames(1);
+            var (pitch, go, state) = _reef.Server.Get(() => (rex.TargetRotation.EulerAngles.X, rex.GoVector.Z, rex.state));
+            Assert.Equal(LivingEntity.State.SeekingFood, state);
+            nosingDown += MathF.Abs(pitch - 15) < 0.5f ? 1 : 0;
+            backing += go < 0 ? 1 : 0;
+        }
+
+        Assert.InRange(nosingDown, 120, 480);
+        Assert.InRange(backing, 1, 300);
+    }
+
+    [Fact]
     public void AnEelBlinksAndHumsUntilItDies()
     {
         var eel = Dummy<MechaEel>("MechaEel");
