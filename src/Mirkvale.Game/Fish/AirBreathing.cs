@@ -71,7 +71,8 @@ public sealed class AirBreathing : Component
 
             if (Oxygen < BreathesBelow && Nose.Position.Y > ActiveThing.WaterLevel)
             {
-                Oxygen = 1;
+                // A meter that the last frame's drain took a little below 0 comes back just short of full.
+                Oxygen = MathF.Min(Oxygen + 1, 1);
                 OnBreathe?.Invoke();
             }
         }

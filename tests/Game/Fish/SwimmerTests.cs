@@ -49,6 +49,20 @@ public sealed class SwimmerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("SeaTurtle")]
+    [InlineData("Nautilus")]
+    public void ASwimmerWithoutASpeedStatStillHasAFiniteSwimClip(string species)
+    {
+        var fish = Dummy<FishCtr>(species);
+
+        _reef.Server.Do(() => (fish.mSpd, fish.IsSwimming, fish.Body.Velocity) = (0, true, fish.Forward * 2));
+        _reef.Network.RunFrames(10);
+
+        Assert.Equal(0.25f, fish.SwimSpeed, 0.2f);
+        Assert.True(float.IsFinite(fish.Animation!["Swim"]!.Speed));
+    }
+
+    [Theory]
     [InlineData("Orca", 1, true)]
     [InlineData("Carp", 1.6f, false)]
     [InlineData("Carp", 1.8f, true)]
@@ -106,6 +120,53 @@ public sealed class SwimmerTests : IDisposable
         });
 
         Assert.Equal((carp, carp, carp), (barb._friend, barb._friend2, barb._carpFriend));
+    }
+
+    [Theory]
+    [InlineData(-5, 0, 0)]
+    [InlineData(-20, 15, 45)]
+    public void AnIchthyosaurClimbsOnlyFromTheDeep(float height, int fewest, int most)
+    {
+        var ichthyosaur = Dummy<Ichthyosaurus>("Ichthyosaurus");
+
+        var (climbs, lift) = _reef.Server.Get(() =>
+        {
+            ichthyosaur.Transform.Position = ichthyosaur.Position with { Y = height };
+            var (climbs, lift) = (0, 0f);
+            for (var call = 0; call < 100; call++)
+            {
+                ichthyosaur.TargetRotation = Quaternion.Identity;
+                ichthyosaur.ClimbFromTheDeep();
+                var pitch = ichthyosaur.TargetRotation.EulerAngles.X;
+                climbs += ichthyosaur.TargetRotation == Quaternion.Identity ? 0 : 1;
+                lift += pitch > 180 ? 360 - pitch : -pitch;
+            }
+
+            return (climbs, lift);
+        });
+
+        Assert.InRange(climbs, fewest, most);
+        Assert.True(climbs == 0 ? lift == 0 : lift > 0, "It should lift its nose.");
+    }
+
+    [Fact]
+    public void ABonrexSeekingFoodNosesFifteenDegreesDownAndSometimesBacksUp()
+    {
+        var rex = _reef.AddAI("Bonrex", team: 0, _reef.At(0, 3, 0));
+        _reef.RunSeconds(2);
+
+        var (nosingDown, backing) = (0, 0);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            _reef.Network.RunFrames(1);
+            var (pitch, go, state) = _reef.Server.Get(() => (rex.TargetRotation.EulerAngles.X, rex.GoVector.Z, rex.state));
+            Assert.Equal(LivingEntity.State.SeekingFood, state);
+            nosingDown += MathF.Abs(pitch - 15) < 0.5f ? 1 : 0;
+            backing += go < 0 ? 1 : 0;
+        }
+
+        Assert.InRange(nosingDown, 120, 480);
+        Assert.InRange(backing, 1, 300);
     }
 
     [Fact]
