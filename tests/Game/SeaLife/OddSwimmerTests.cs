@@ -1,3 +1,6 @@
+using Mirkvale.Game.Fish;
+using Mirkvale.Game.SeaLife;
+
 namespace Mirkvale.Tests.Game.SeaLife;
 
 public sealed class OddSwimmerTests
@@ -34,5 +37,21 @@ public sealed class OddSwimmerTests
         reef.RunSeconds(25);
 
         Assert.Equal(kept, frog.Transform.EulerAngles.X, 1f);
+    }
+
+    [Theory]
+    [InlineData("Octopus")]
+    [InlineData("BabySeaTurtle")]
+    public void OneWithoutASpeedStatStillEasesItsSwimmingClip(string species)
+    {
+        using var reef = new TestReef();
+        var (client, creature) = reef.AddPlayer(species, team: 0, reef.At(0, 4, 0));
+        client.Do(() => (creature.IsSwimming, creature.mSpd) = (true, 0));
+        reef.RunSeconds(2);
+
+        var effort = client.Get(() =>
+            creature switch { Octopus octopus => octopus.SwimSpeed, FishCtr fish => fish.SwimSpeed, _ => 0 });
+        Assert.True(float.IsFinite(effort), $"{effort}");
+        reef.AssertInMap(creature);
     }
 }
