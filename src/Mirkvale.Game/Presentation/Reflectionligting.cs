@@ -47,7 +47,7 @@ public sealed class Reflectionligting : Component
     {
         Probes.ForEach(probe => probe.SceneObject.Destroy());
         Probes.Clear();
-        if (map?.Root is not { Size: { X: > 0, Y: > 0 } size } root)
+        if (map?.Root is not { _size: { X: > 0, Y: > 0 } size } root)
             return;
 
         if (!(Step > 0))

@@ -56,7 +56,7 @@ public sealed partial class Map : Component
 
     private static void Enclose(MapQuadTree root)
     {
-        var (x, z) = (root.Size.X, root.Size.Y);
+        var (x, z) = (root._size.X, root._size.Y);
         var (across, along) = (new Vector3(2 * x, WallHeight, z), new Vector3(x, WallHeight, 2 * z));
         root.SceneObject.Add(new BoxCollider { Size = across, Center = new Vector3(0, 0, -z / 2) });
         root.SceneObject.Add(new BoxCollider { Size = along, Center = new Vector3(-x / 2, 0, 0) });

@@ -56,7 +56,7 @@ public sealed partial class MapQuadTree
     /// <summary>The samples are a square grid around the viewer, one leaf width apart.</summary>
     private bool HasSampleIn(MapQuadTree cell, Vector2 viewer)
     {
-        var leafWidth = Root.Size.X / (1 << Root._divisions);
+        var leafWidth = Root._size.X / (1 << Root._divisions);
         for (var j = -farSeeing; j <= farSeeing; j++)
         {
             for (var k = -farSeeing; k <= farSeeing; k++)

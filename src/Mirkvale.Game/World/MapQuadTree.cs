@@ -9,7 +9,7 @@ public sealed partial class MapQuadTree : Component
     private const int MostDivisions = 10;
 
     /// <summary>The cell's extent.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 _size { get; set; }
 
     /// <summary>The cell's lower corner.</summary>
     public Vector2 _position { get; set; }
@@ -66,7 +66,7 @@ public sealed partial class MapQuadTree : Component
 
         parent = Transform.Parent?.SceneObject.Get<MapQuadTree>();
         if (parent is not null)
-            (Size, _divisions) = (parent.Size / 2, parent._divisions - 1);
+            (_size, _divisions) = (parent._size / 2, parent._divisions - 1);
         if (!IsDivided)
             return;
 
@@ -84,17 +84,17 @@ public sealed partial class MapQuadTree : Component
     private static Vector2 PlaceOf(Vector3 position) => new(position.X, position.Z);
 
     private bool Contains(Vector2 place) =>
-        Vector2.LessThanOrEqualAll(_position, place) && Vector2.LessThanAll(place, _position + Size);
+        Vector2.LessThanOrEqualAll(_position, place) && Vector2.LessThanAll(place, _position + _size);
 
     private MapQuadTree? Neighbour(int east, int north)
     {
-        var middle = _position + Size * new Vector2(east + 0.5f, north + 0.5f);
+        var middle = _position + _size * new Vector2(east + 0.5f, north + 0.5f);
         return Root.GetTreeFor(middle.X, middle.Y, _divisions);
     }
 
     private MapQuadTree AddCell(int east, int north)
     {
-        var corner = _position + Size / 2 * new Vector2(east, north);
+        var corner = _position + _size / 2 * new Vector2(east, north);
         var cell = SceneObject.AddChild($"{corner.X} {corner.Y}").Add(new MapQuadTree { _position = corner, farSeeing = farSeeing });
         cell.Transform.Position = new Vector3(corner.X, 0, corner.Y);
         cell.Build();

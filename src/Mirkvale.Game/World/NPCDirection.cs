@@ -29,7 +29,10 @@ public sealed class NPCDirection : Component
 
     protected override void OnFrame()
     {
-        set.RemoveWhere(static salmon => !salmon.Exists());
+        // Steering resumes on the next frame, once the set is clean.
+        if (set.RemoveWhere(static salmon => !salmon.Exists()) > 0)
+            return;
+
         foreach (var salmon in set)
         {
             salmon.IsSwimming = true;

@@ -3,6 +3,7 @@ using Mirkvale.Content.Match;
 using Mirkvale.Game.Foods;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Match;
+using Mirkvale.Game.World;
 using Mirkvale.Net;
 
 namespace Mirkvale.Tests.Content.Match;
@@ -24,8 +25,8 @@ public class MapSceneTests
         Assert.All(match.Flags, flag => Assert.InRange(flag.spawns.Count, 3, 8));
         var stock = match.Server.Get(Stock);
         Assert.Equal(
-            (39, map == "Beta map" ? 0 : 11, mode == Gameplay.Mode.Halloween ? 30 : 0),
-            (stock.Seabed, stock.Shrimps, stock.Candy));
+            (39, map == "Beta map" ? 0 : 11, mode == Gameplay.Mode.Halloween ? 30 : 0, mode == Gameplay.Mode.Halloween),
+            (stock.Seabed, stock.Shrimps, stock.Candy, stock.Haunted));
         Assert.True(stock.Plankton >= 4);
         Assert.Equal(stock, player.Client.Get(Stock));
         Assert.Empty(match.Network.Complaints);
@@ -88,8 +89,10 @@ public class MapSceneTests
         Assert.Equal(flag.Raised, seen.Raised, 0.02f);
     }
 
-    private static (int Seabed, int Shrimps, int Candy, int Plankton) Stock() =>
-        (Count<Bumph>(), Count<Shrimp>(), Count<Sugar>(), Count<Plancton>());
+    /// <summary>The food of the match, and whether its hands and safe houses stand.</summary>
+    private static (int Seabed, int Shrimps, int Candy, int Plankton, bool Haunted) Stock() =>
+        (Count<Bumph>(), Count<Shrimp>(), Count<Sugar>(), Count<Plancton>(),
+            Scene.All<ZombieHand>().Count > 0 && Scene.All<CikCikDomcek>().Count > 0);
 
     private static int Count<T>() where T : Food => Scene.All<T>().Count;
 }

@@ -38,7 +38,7 @@ public sealed class MapTests : IDisposable
             Spawn(pike, Gameplay.Mode.Deathmatch), Spawn(pike, Gameplay.Mode.Survival),
             Spawn(null, Gameplay.Mode.ALL), Spawn(pike, Gameplay.Mode.ALL),
         ];
-        var root = new SceneObject("Root").Add(new MapQuadTree { Size = new Vector2(100, 60) });
+        var root = new SceneObject("Root").Add(new MapQuadTree { _size = new Vector2(100, 60) });
 
         var map = new SceneObject("Map").Add(new Map { Root = root, NpcSpawns = spawns });
 

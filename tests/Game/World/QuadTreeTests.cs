@@ -18,7 +18,7 @@ public sealed class QuadTreeTests
         Assert.Null(root.GetTreeFor(160, 5));
         Assert.Equal(new Vector2(10, 10), corner.NorthEast!._position);
         Assert.Null(corner.West);
-        Assert.Equal(new Vector2(40), root.GetTreeFor(50, 50, division: 2)!.Size);
+        Assert.Equal(new Vector2(40), root.GetTreeFor(50, 50, division: 2)!._size);
         Assert.Equal("Error trying to rebuild while playing.", Assert.Throws<InvalidOperationException>(root.Build).Message);
     }
 
@@ -78,7 +78,7 @@ public sealed class QuadTreeTests
 
     private static MapQuadTree LoadTree()
     {
-        Scene.Define("map", () => new SceneObject("root").Add(new MapQuadTree { Size = new Vector2(160), _divisions = 4 }).Build());
+        Scene.Define("map", () => new SceneObject("root").Add(new MapQuadTree { _size = new Vector2(160), _divisions = 4 }).Build());
         Scene.LoadNow("map");
         return Scene.Find<MapQuadTree>()!;
     }

@@ -109,7 +109,7 @@ internal static class Fixtures
                 root = kinds,
                 MapQuadRoot = leaf,
                 Amount = ShellsPerCell,
-                Range = MathF.Min(leaf.Size.X, leaf.Size.Y),
+                Range = MathF.Min(leaf._size.X, leaf._size.Y),
                 Scale = 1.3f,
                 Gen = true,
             });

@@ -37,7 +37,7 @@ internal static class MapAnchor
     {
         var corner = -size / 2;
         var root = anchor.AddChild("Cells", corner.AtHeight(0)).Add(
-            new MapQuadTree { Size = size, _position = corner, _divisions = Divisions, farSeeing = CellsInSight });
+            new MapQuadTree { _size = size, _position = corner, _divisions = Divisions, farSeeing = CellsInSight });
         root.Build();
         return root;
     }
