@@ -109,7 +109,10 @@ public sealed class PredatorTests
         client.Do(() => (puffer.PassiveValue, puffer.IsSwimming) = (inflation, true));
         reef.RunSeconds(2);
 
+        var fugu = (Fugu)puffer;
         Assert.Equal(puffer.MinSize * (1 + inflation), puffer.Scale, 1e-4);
+        Assert.Equal(1 + 0.15f * inflation, fugu.Chest!.LocalScale.X, 1e-4);
+        Assert.All([fugu.Head, fugu.LowChest, fugu.RightFin, fugu.LeftFin], bone => Assert.Equal(1 - 0.15f * inflation, bone!.LocalScale.X, 1e-4));
         Assert.Equal(poisons, foe.Health < 100);
     }
 
