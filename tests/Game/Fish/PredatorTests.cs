@@ -132,6 +132,25 @@ public sealed class PredatorTests
         Assert.Contains(((Squid)squid).IKs, tentacle => tentacle is { Enabled: true, PositionWeight: > 0.5f });
     }
 
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(11, false)]
+    public void AMorayEelChasesNoFartherThanTenFromItsCrevice(float preyFromHome, bool chases)
+    {
+        using var reef = new TestReef();
+        var eel = reef.AddDummy("Green Moray", 0, reef.At(0, 4, -5));
+        var prey = reef.AddDummy("Dory", 1, reef.At(0, 4, -5 + preyFromHome));
+
+        reef.Server.Do(() =>
+        {
+            (eel.Home, eel.isKinematic) = (eel.Position, true);
+            eel.StartHunting(prey);
+            eel.BehaviourTree();
+        });
+
+        Assert.Equal(chases, eel.TargetToEat == prey);
+    }
+
     [Fact]
     public void APlacodermBacksAwayFromABiggerThreatFacingIt()
     {
