@@ -151,6 +151,21 @@ public sealed class PredatorTests
         Assert.Equal(chases, eel.TargetToEat == prey);
     }
 
+    [Theory]
+    [InlineData("Squid")]
+    [InlineData("Pugbos")]
+    public void AFishWithoutSpeedKeepsItsSwimClipFinite(string species)
+    {
+        using var reef = new TestReef();
+        var (client, fish) = reef.AddPlayer(species, 0, reef.At(0, 4, 0));
+
+        client.Do(() => (fish.mSpd, fish.IsSwimming) = (0, true));
+        reef.RunSeconds(1);
+
+        Assert.True(float.IsFinite(((FishCtr)fish).SwimSpeed));
+        Assert.Empty(reef.Network.Complaints);
+    }
+
     [Fact]
     public void APlacodermBacksAwayFromABiggerThreatFacingIt()
     {
