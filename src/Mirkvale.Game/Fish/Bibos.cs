@@ -1,3 +1,5 @@
+using Mirkvale.Game.Match;
+
 namespace Mirkvale.Game.Fish;
 
 public class Bibos : Predator
@@ -27,16 +29,21 @@ public sealed class Pugbos : Bibos
 
     public List<Transform> Legs { get; set; } = [];
 
+    /// <summary>Whether this peer plays a match at all, as a client or a server.</summary>
+    private static bool IsNetworked => CustomNetworkManager.IsClient || CustomNetworkManager.IsServer;
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
         Animation?.Confine(PaddleClip, layer: 3, Legs);
     }
 
+    /// <summary>Its gaze never follows a focus, before the head is posed or after.</summary>
     protected override void OnAfterFrame()
     {
         Focus = 0;
         base.OnAfterFrame();
+        Focus = 0;
     }
 
     protected override void UpdateSwimAnim()
@@ -46,7 +53,7 @@ public sealed class Pugbos : Bibos
         else if (Time.RealNow - lastDamageTime > 10)
             Animation?.CrossFade(HappyClip);
 
-        EaseSwimSpeed(IsOwned ? SwimEffort : IsSwimming ? 0.75f : 0);
+        EaseSwimSpeed(IsNetworked && HasAuthority ? SwimEffort : IsSwimming ? 0.75f : 0);
         Animation?.Blend(PaddleClip, IsSwimming ? SwimSpeed : 0);
         if (IsSwimming)
             Animation?[PaddleClip]?.Speed = ClipPace((SwimSpeed + 1 + (IsSprinting ? 1.5f : 0)) * 1.5f);

@@ -13,8 +13,16 @@ public sealed class Fugu : Blue
     /// <summary>The bone that swells with it.</summary>
     public Transform? Chest { get; set; }
 
-    /// <summary>The head, the lower chest and the fins: the bones that shrink as it swells.</summary>
-    public List<Transform> Extremities { get; set; } = [];
+    // The head, the fins and the lower chest shrink as it swells.
+    public Transform? Head { get; set; }
+
+    public Transform? ChestFin { get; set; }
+
+    public Transform? LowChest { get; set; }
+
+    public Transform? RightFin { get; set; }
+
+    public Transform? LeftFin { get; set; }
 
     /// <summary>The poison sphere.</summary>
     public SphereCollider? Trigger { get; set; }
@@ -51,8 +59,12 @@ public sealed class Fugu : Blue
     {
         base.OnAfterFrame();
         Chest?.LocalScale = new Vector3(1 + 0.15f * PassiveValue);
-        foreach (var bone in Extremities)
-            bone.LocalScale = new Vector3(1 - 0.15f * PassiveValue);
+        var shrunk = new Vector3(1 - 0.15f * PassiveValue);
+        Head?.LocalScale = shrunk;
+        ChestFin?.LocalScale = shrunk;
+        LowChest?.LocalScale = shrunk;
+        RightFin?.LocalScale = shrunk;
+        LeftFin?.LocalScale = shrunk;
         CurrentSpeed = PassiveValue > 0.98f ? CurrentSpeed * 0.9f : Scalar.Blend(CurrentSpeed, mSpd, Time.Delta / 5);
     }
 

@@ -21,10 +21,10 @@ public abstract class LeadLunger : Predator
             return;
         else if (Chance(3) && !CheckVisibilityRaycast(target))
             StopHunting(target);
-        else if (target is Food ? LungesAtFood : target != BittenInto && Lunge.LeadTo(target).Length() >= 2 * Scale)
-            Lunge.Lead(target);
-        else
+        else if ((target is Food && !LungesAtFood) || target == BittenInto || Lunge.LeadTo(target).Length() < 2 * Scale)
             base.EatTarget();
+        else
+            Lunge.Lead(target);
     }
 }
 

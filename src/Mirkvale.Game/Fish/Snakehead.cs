@@ -26,7 +26,8 @@ public sealed class Snakehead : Predator
         base.UpdateSwimAnim();
         var turn = WantedTurn;
         Animation?.CrossFade(turn switch { > 0.1f => RightClip, < -0.1f => LeftClip, _ => IdleClip });
-        if (turn == 0)
+        // A heading that cannot be measured counts as straight on.
+        if (turn == 0 || float.IsNaN(turn))
             Animation?.CrossFade(StraightClip, 1);
         else
             Animation?.CrossFade(SteeringClip);

@@ -109,7 +109,10 @@ public sealed class PredatorTests
         client.Do(() => (puffer.PassiveValue, puffer.IsSwimming) = (inflation, true));
         reef.RunSeconds(2);
 
+        var fugu = (Fugu)puffer;
         Assert.Equal(puffer.MinSize * (1 + inflation), puffer.Scale, 1e-4);
+        Assert.Equal(1 + 0.15f * inflation, fugu.Chest!.LocalScale.X, 1e-4);
+        Assert.All([fugu.Head, fugu.LowChest, fugu.RightFin, fugu.LeftFin], bone => Assert.Equal(1 - 0.15f * inflation, bone!.LocalScale.X, 1e-4));
         Assert.Equal(poisons, foe.Health < 100);
     }
 
@@ -127,6 +130,40 @@ public sealed class PredatorTests
 
         Assert.Equal(4, hits);
         Assert.Contains(((Squid)squid).IKs, tentacle => tentacle is { Enabled: true, PositionWeight: > 0.5f });
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(11, false)]
+    public void AMorayEelChasesNoFartherThanTenFromItsCrevice(float preyFromHome, bool chases)
+    {
+        using var reef = new TestReef();
+        var eel = reef.AddDummy("Green Moray", 0, reef.At(0, 4, -5));
+        var prey = reef.AddDummy("Dory", 1, reef.At(0, 4, -5 + preyFromHome));
+
+        reef.Server.Do(() =>
+        {
+            (eel.Home, eel.isKinematic) = (eel.Position, true);
+            eel.StartHunting(prey);
+            eel.BehaviourTree();
+        });
+
+        Assert.Equal(chases, eel.TargetToEat == prey);
+    }
+
+    [Theory]
+    [InlineData("Squid")]
+    [InlineData("Pugbos")]
+    public void AFishWithoutSpeedKeepsItsSwimClipFinite(string species)
+    {
+        using var reef = new TestReef();
+        var (client, fish) = reef.AddPlayer(species, 0, reef.At(0, 4, 0));
+
+        client.Do(() => (fish.mSpd, fish.IsSwimming) = (0, true));
+        reef.RunSeconds(1);
+
+        Assert.True(float.IsFinite(((FishCtr)fish).SwimSpeed));
+        Assert.Empty(reef.Network.Complaints);
     }
 
     [Fact]
