@@ -45,7 +45,7 @@ internal sealed class PlayedGame : IDisposable
             nextTry = clock.Elapsed + retryInterval;
         }
 
-        throw new TimeoutException($"Waited in vain for {what}:\n{string.Join('\n', _program.Log.TakeLast(8))}");
+        throw new TimeoutException($"Waited in vain for {what}:\n{Explain()}");
     }
 
     public Status AwaitButton(string path) => Await(path, status => Offers(status, path));
@@ -58,8 +58,16 @@ internal sealed class PlayedGame : IDisposable
         AwaitButton(path);
         return Await($"the result of {path}", until, status =>
         {
-            if (ButtonOf(status, path) is { } button)
-                Xdotool("mousemove", "--window", Window, $"{button.X}", $"{button.Y}", "sleep", "0.2", "click", "1");
+            if (ButtonOf(status, path) is not { } button)
+                return;
+
+            // The window's library ignores a motion that ends on the very pixel where it last put the pointer
+            // itself, as it does when the game frees the pointer, and so would miss a jump back to the button
+            // clicked before swimming. A hand slides there; xdotool jumps, so it comes from the next pixel, which is
+            // in the button too.
+            var (x, y) = ($"{button.X}", $"{button.Y}");
+            Xdotool("mousemove", "--window", Window, $"{button.X + 1}", y, "mousemove", "--window", Window, x, y,
+                "sleep", "0.2", "click", "1");
         });
     }
 
@@ -72,6 +80,21 @@ internal sealed class PlayedGame : IDisposable
     public void HoldLeftButton(string what, Func<Status, bool> until) => Hold("mouse", "1", what, until);
 
     public void Dispose() => _program.Dispose();
+
+    /// <summary>The last lines and status, and where the whole log and a screenshot have been kept.</summary>
+    private string Explain()
+    {
+        var log = _program.Log;
+        var folder = Directory.CreateTempSubdirectory("mirkvale-window-").FullName;
+        var (logPath, shotPath) = (Path.Combine(folder, "log.txt"), Path.Combine(folder, "screen.png"));
+        File.WriteAllLines(logPath, log);
+        var screenshot = $"(xwd -root -silent | xwdtopnm | pnmtopng) > '{shotPath}' 2> '{shotPath}.errors'";
+        using (var shot = Process.Start("sh", ["-c", screenshot]))
+            shot.WaitForExit();
+        var status = log.LastOrDefault(line => line.StartsWith(Status.Prefix)) ?? "no status yet";
+        var exit = _program.HasExited ? "It has ended.\n" : "";
+        return $"{exit}{string.Join('\n', log.TakeLast(8))}\nLast {status}\nLog: {logPath}\nScreen: {shotPath}";
+    }
 
     private static ButtonSpot? ButtonOf(Status status, string pathEnd) =>
         status.Buttons.FirstOrDefault(button => button.Path.EndsWith($"/{pathEnd}", StringComparison.Ordinal));
