@@ -41,13 +41,13 @@ public sealed class OddFishTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Flyfish.eatState.Positioning, 21, Flyfish.eatState.Positioning, false, 0, 0.98f)]
-    [InlineData(Flyfish.eatState.Positioning, 19, Flyfish.eatState.Positioning, false, 0, 1)]
-    [InlineData(Flyfish.eatState.Positioning, 9, Flyfish.eatState.Positioning, false, -1, 1)]
-    [InlineData(Flyfish.eatState.Positioning, -9, Flyfish.eatState.Positioning, false, -1, 1)]
-    [InlineData(Flyfish.eatState.Positioning, -11, Flyfish.eatState.Cathing, false, -1, 1)]
-    [InlineData(Flyfish.eatState.Cathing, 9, Flyfish.eatState.Cathing, true, 1, 1)]
-    [InlineData(Flyfish.eatState.Cathing, 11, Flyfish.eatState.Positioning, false, 0, 1)]
+    [InlineData(Flyfish.eatState.Positioning, 20.5f, Flyfish.eatState.Positioning, false, 0, 0.98f)]
+    [InlineData(Flyfish.eatState.Positioning, 19.5f, Flyfish.eatState.Positioning, false, 0, 1)]
+    [InlineData(Flyfish.eatState.Positioning, 9.5f, Flyfish.eatState.Positioning, false, -1, 1)]
+    [InlineData(Flyfish.eatState.Positioning, -9.5f, Flyfish.eatState.Positioning, false, -1, 1)]
+    [InlineData(Flyfish.eatState.Positioning, -10.5f, Flyfish.eatState.Cathing, false, -1, 1)]
+    [InlineData(Flyfish.eatState.Cathing, 9.5f, Flyfish.eatState.Cathing, true, 1, 1)]
+    [InlineData(Flyfish.eatState.Cathing, 10.5f, Flyfish.eatState.Positioning, false, 0, 1)]
     public void AFlyingFishDivesDeepAndThenLeapsAtAPointAboveItsPrey(
         Flyfish.eatState phase, float height, Flyfish.eatState next, bool sprints, int heading, float speedShare)
     {
