@@ -16,7 +16,8 @@ public sealed class OddFishTests : IDisposable
     public void ABigBossNowAndThenPicksTheFirstLargeCreatureInView(float size, int fewest, int most)
     {
         var boss = Dummy<BigBoss>("BigBoss");
-        var (small, other, large) = (Dummy<LivingEntity>("Dory", 2), Dummy<LivingEntity>("Dory", 3), Dummy<LivingEntity>("Dory", 4));
+        var (small, other, large) =
+            (Dummy<LivingEntity>("Dory", 2), Dummy<LivingEntity>("Dory", 3), Dummy<LivingEntity>("Dory", 4));
 
         var picks = _reef.Server.Get(() =>
         {
@@ -64,7 +65,12 @@ public sealed class OddFishTests : IDisposable
             return (fish.TargetRotation, prey.Position + Vector3.Up * 2 - fish.Position, fish.Magnitude);
         });
 
-        var expected = heading switch { 0 => Quaternion.Identity, > 0 => Quaternion.Look(aim), _ => Quaternion.Look(Vector3.Down - aim) };
+        var expected = heading switch
+        {
+            0 => Quaternion.Identity,
+            > 0 => Quaternion.Look(aim),
+            _ => Quaternion.Look(Vector3.Down - aim),
+        };
         Assert.Equal((next, sprints), (fish.EatState, fish.IsSprinting));
         Assert.True(Quaternion.Angle(expected, wanted) < 0.1f, $"It heads {wanted.EulerAngles}.");
         Assert.Equal(2 * speedShare, speed, 1e-3);

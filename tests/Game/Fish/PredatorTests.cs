@@ -136,16 +136,17 @@ public sealed class PredatorTests
     public void ASquidJetsWeakerForwardAndAChargedCuttlefishSlowly()
     {
         using var reef = new TestReef();
-        var (squid, cuttle) = ((FishCtr)reef.AddDummy("Squid", 0, reef.At(-6, 4, 0)), (FishCtr)reef.AddDummy("CuttleFish", 0, reef.At(6, 4, 0)));
+        var squid = (FishCtr)reef.AddDummy("Squid", 0, reef.At(-6, 4, 0));
+        var cuttle = (FishCtr)reef.AddDummy("CuttleFish", 0, reef.At(6, 4, 0));
+
+        void FromRest(FishCtr fish, Vector3 go, float meter) => reef.Server.Do(() =>
+            (fish.GoVector, fish.PassiveValue, fish.IsSwimming, fish.IsSprinting, fish.Body.Drag, fish.Body.Velocity) =
+            (go, meter, true, false, 0, Vector3.Zero));
 
         (float Squid, float Cuttle) Stroke(Vector3 squidGoes, float cuttleMeter)
         {
-            foreach (var (fish, go, meter) in (ReadOnlySpan<(FishCtr, Vector3, float)>)[(squid, squidGoes, 0), (cuttle, Vector3.Forward, cuttleMeter)])
-            {
-                reef.Server.Do(() => (fish.GoVector, fish.PassiveValue, fish.IsSwimming, fish.IsSprinting, fish.Body.Drag, fish.Body.Velocity) =
-                    (go, meter, true, false, 0, Vector3.Zero));
-            }
-
+            FromRest(squid, squidGoes, 0);
+            FromRest(cuttle, Vector3.Forward, cuttleMeter);
             reef.Network.RunFrames(3);
             return reef.Server.Get(() => (squid.Magnitude, cuttle.Magnitude));
         }
