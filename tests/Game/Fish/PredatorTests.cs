@@ -132,6 +132,33 @@ public sealed class PredatorTests
         Assert.Contains(((Squid)squid).IKs, tentacle => tentacle is { Enabled: true, PositionWeight: > 0.5f });
     }
 
+    [Fact]
+    public void ASquidJetsWeakerForwardAndAChargedCuttlefishSlowly()
+    {
+        using var reef = new TestReef();
+        var squid = (FishCtr)reef.AddDummy("Squid", 0, reef.At(-6, 4, 0));
+        var cuttle = (FishCtr)reef.AddDummy("CuttleFish", 0, reef.At(6, 4, 0));
+
+        void FromRest(FishCtr fish, Vector3 go, float meter) => reef.Server.Do(() =>
+            (fish.GoVector, fish.PassiveValue, fish.IsSwimming, fish.IsSprinting, fish.Body.Drag, fish.Body.Velocity) =
+            (go, meter, true, false, 0, Vector3.Zero));
+
+        (float Squid, float Cuttle) Stroke(Vector3 squidGoes, float cuttleMeter)
+        {
+            FromRest(squid, squidGoes, 0);
+            FromRest(cuttle, Vector3.Forward, cuttleMeter);
+            reef.Network.RunFrames(3);
+            return reef.Server.Get(() => (squid.Magnitude, cuttle.Magnitude));
+        }
+
+        var (backward, calm) = Stroke(Vector3.Back, 0.45f);
+        var (forward, charged) = Stroke(Vector3.Forward, 0.55f);
+
+        Assert.True(backward > 0.01f && calm > 0.01f, $"They should move, not {backward} and {calm}.");
+        Assert.Equal(0.66f, forward / backward, 0.01f);
+        Assert.Equal(0.33f, charged / calm, 0.01f);
+    }
+
     [Theory]
     [InlineData(9, true)]
     [InlineData(11, false)]
