@@ -48,7 +48,7 @@ internal sealed class ItemPainter(Device device, DrawList list, TextureCache tex
         material.Send(program, textures, lighting.Atmosphere.WaterLevel);
         program.Set("model", item.Placement);
         if (item is { Source: SkinnedMeshRenderer skinned, Mesh: { } posed })
-            SendPose(program, skinned, posed.ShapeCount);
+            SendPose(program, skinned, posed);
 
         var isMirrored = item.Placement.GetDeterminant() < 0;
         Device.CullBackFaces(!(asCaster || item.Material.TwoSided || isMirrored || item.Mesh is null));
@@ -60,14 +60,14 @@ internal sealed class ItemPainter(Device device, DrawList list, TextureCache tex
             item.Mesh.Draw(device);
     }
 
-    private void SendPose(ShaderProgram program, SkinnedMeshRenderer skinned, int shapeCount)
+    private void SendPose(ShaderProgram program, SkinnedMeshRenderer skinned, GpuMesh posed)
     {
         var weights = Vector4.Zero;
-        for (var shape = 0; shape < shapeCount; shape++)
+        for (var shape = 0; shape < posed.ShapeCount; shape++)
             weights[shape] = skinned.BlendShapeWeights[shape] / SkinnedMeshRenderer.FullShapeWeight;
         program.Set("shapeWeights", weights);
 
-        skinned.GetSkinMatrices(_skin);
+        skinned.GetSkinMatrices(_skin, posed.BindPoses);
         for (var bone = 0; bone < skinned.Bones.Length; bone++)
         {
             var rows = Matrix4x4.Transpose(_skin[bone]);

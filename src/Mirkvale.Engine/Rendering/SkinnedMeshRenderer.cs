@@ -20,7 +20,13 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     public override Bounds LocalBounds => base.LocalBounds.Grown(base.LocalBounds.Size.Length() * 0.15f);
 
     /// <summary>Writes, for each bone, the matrix from the rest pose to the present one in this renderer's space.</summary>
-    public void GetSkinMatrices(Span<Matrix4x4> matrices)
+    public void GetSkinMatrices(Span<Matrix4x4> matrices) => GetSkinMatrices(matrices, []);
+
+    /// <summary>
+    /// As <see cref="GetSkinMatrices(Span{Matrix4x4})"/>, from the bind poses of the level of detail being drawn. The
+    /// levels share their bones, so a far body needs no near mesh made; one with too few falls back on the mesh's own.
+    /// </summary>
+    public void GetSkinMatrices(Span<Matrix4x4> matrices, ReadOnlySpan<Matrix4x4> bindPoses)
     {
         if (Mesh is null || !Matrix4x4.Invert(Transform.Matrix, out var toLocal))
         {
@@ -28,7 +34,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             return;
         }
 
-        var bindPoses = Mesh.Geometry.BindPoses;
+        if (bindPoses.Length < Bones.Length)
+            bindPoses = Mesh.Geometry.BindPoses;
         for (var i = 0; i < Bones.Length; i++)
             matrices[i] = bindPoses[i] * Bones[i].Matrix * toLocal;
     }

@@ -23,6 +23,9 @@ public sealed class BodyTests
 
         AssertSound(body, body.Mesh, maxTriangles: 3600);
         AssertSound(body, body.FarMesh, maxTriangles: 900);
+
+        // A far body is posed from its own bind poses, so that drawing it never makes the near mesh.
+        Assert.Equal(body.Mesh.Geometry.BindPoses, body.FarMesh.Geometry.BindPoses);
         Assert.All(
             body.Clips.SelectMany(clip => clip.Tracks),
             track => Assert.Contains(track.Bone, body.Bones.Select(bone => bone.Name).Append("")));

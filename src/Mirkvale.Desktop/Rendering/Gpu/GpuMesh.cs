@@ -23,12 +23,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (geometry.BlendShapes.Length > 0)
             Features |= ShaderFeatures.Morphed;
         ShapeCount = Math.Min(geometry.BlendShapes.Length, ShapeInputs);
+        BindPoses = geometry.BindPoses;
     }
 
     /// <summary>The deformations that the mesh has the data for.</summary>
     public ShaderFeatures Features { get; }
 
     public int ShapeCount { get; }
+
+    public Matrix4x4[] BindPoses { get; }
 
     public void Draw(Device device)
     {
