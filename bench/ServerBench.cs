@@ -12,10 +12,13 @@ internal static class ServerBench
 
     public static void Measure(Figures figures)
     {
-        var usual = Seascape.Names.Select(map => Run(map, clients: 1, members: 16, warmUpSeconds: 90, seconds: 90))
-            .MinBy(cost => cost.RealTime)!;
+        var costs = Seascape.Names.Select(map => Run(map, clients: 1, members: 16, warmUpSeconds: 90, seconds: 90))
+            .ToList();
+        var usual = costs.MinBy(cost => cost.RealTime)!;
         figures.Report("realtime_x", usual.RealTime);
-        figures.Report("bytes_per_frame", usual.BytesPerFrame);
+
+        // The map that allocates most, which need not be the slowest: its allocation does not vary with the load.
+        figures.Report("bytes_per_frame", costs.Max(cost => cost.BytesPerFrame));
         figures.Report("worst_frame_ms", usual.WorstMilliseconds);
 
         var full = Run(MatchSettings.DefaultMap, FullRoom, FullRoom, warmUpSeconds: 15, seconds: 30);

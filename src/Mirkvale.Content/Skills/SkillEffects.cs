@@ -23,9 +23,15 @@ internal sealed partial class SkillEffects(SkillData skill)
 
     private Texture Mote => SkillPictures.Mote(Look.Mote);
 
+    /// <summary>Whether the peer shows effects at all. A headless one gets none, since no rule reads them.</summary>
+    private static bool IsShown => !Peer.Current.IsHeadless;
+
     /// <summary>With no projectile to bring an impact, a skill on oneself keeps its aura here.</summary>
-    public SceneObject BuildCast()
+    public SceneObject? BuildCast()
     {
+        if (!IsShown)
+            return null;
+
         var cast = NewAttached("cast").WithSound(SkillSounds.Of(Look.Sound), SoundReach);
         var holdsAura = Look.Flight is null && Look.Aura is not null;
         cast.Add(new SkillCastEffect { ignoreTime = !holdsAura });
@@ -41,8 +47,9 @@ internal sealed partial class SkillEffects(SkillData skill)
             return null;
 
         var projectile = SceneObject.Template($"{skill.Key} flight");
-        projectile.Add(new SkillProjectile { impact = BuildImpact() });
-        AddFlight(projectile, flight);
+        projectile.Add(new SkillProjectile { impact = IsShown ? BuildImpact() : null });
+        if (IsShown)
+            AddFlight(projectile, flight);
         return projectile;
     }
 

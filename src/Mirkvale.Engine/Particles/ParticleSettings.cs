@@ -3,6 +3,9 @@ namespace Mirkvale.Engine.Particles;
 /// <summary>How a <see cref="ParticleSystem"/> makes and moves its particles. Shared by every copy of an effect.</summary>
 public sealed record ParticleSettings
 {
+    /// <summary>What a system has until it is given settings: all of its parts are immutable, so one serves all.</summary>
+    public static ParticleSettings Default { get; } = new();
+
     public EmitterShape Shape { get; init; } = EmitterShape.Sphere(0);
 
     /// <summary>Particles a second.</summary>

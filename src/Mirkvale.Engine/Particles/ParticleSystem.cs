@@ -21,7 +21,7 @@ public sealed partial class ParticleSystem : Renderer
 
     public ParticleSystem() => CastsShadows = false;
 
-    public ParticleSettings Settings { get; set; } = new();
+    public ParticleSettings Settings { get; set; } = ParticleSettings.Default;
 
     /// <summary>Starts whenever it becomes active.</summary>
     public bool PlaysWhenEnabled { get; set; } = true;

@@ -30,16 +30,25 @@ public sealed partial class SceneObject
 
     private SceneObject Copy(Transform? parent, bool isTemplate)
     {
-        var copier = new TreeCopier();
-        var copy = CopyStructure(parent, isTemplate, copier, active: false);
-        copier.CopyFields();
-        return copy;
+        var copiers = Peer.State<TreeCopier.Pool>();
+        var copier = copiers.Rent();
+        try
+        {
+            var copy = CopyStructure(parent, isTemplate, copier, active: false);
+            copier.CopyFields();
+            return copy;
+        }
+        finally
+        {
+            copiers.Return(copier);
+        }
     }
 
     private SceneObject CopyStructure(Transform? parent, bool isTemplate, TreeCopier copier, bool active)
     {
-        // Taken first: the copy may become a child of the very tree that it is made from.
-        var children = Transform.Children.ToArray();
+        // Taken first: the copy may become a child of the very tree that it is made from. Children are only ever
+        // appended meanwhile, so the span keeps seeing the original ones.
+        var children = Transform.Children;
         var copy = new SceneObject(Name, parent, isTemplate) { Tag = Tag, Layer = Layer, Active = active };
         copy.Transform.SetLocalPose(Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
         copier.Pair(this, copy);

@@ -30,6 +30,23 @@ internal sealed class TreeCopier
     private readonly HashSet<Transform> _copies = [];
     private readonly List<Component> _originals = [];
 
+    /// <summary>
+    /// A peer's idle copiers. Copies are made all through play, and each reuses the tables of an earlier one. A copy
+    /// made while another is under way, from a component's copying step, takes a copier of its own.
+    /// </summary>
+    internal sealed class Pool
+    {
+        private readonly Stack<TreeCopier> _idle = [];
+
+        public TreeCopier Rent() => _idle.TryPop(out var copier) ? copier : new TreeCopier();
+
+        public void Return(TreeCopier copier)
+        {
+            copier.Clear();
+            _idle.Push(copier);
+        }
+    }
+
     public void Pair(object original, object copy)
     {
         _twins.Add(original, copy);
@@ -41,8 +58,22 @@ internal sealed class TreeCopier
 
     public bool IsCopy(Transform transform) => _copies.Contains(transform);
 
-    public void CopyFields() =>
-        _originals.ForEach(original => ((Component)CopyFields(original, _twins[original])).OnCopied(original));
+    private void Clear()
+    {
+        _twins.Clear();
+        _copies.Clear();
+        _originals.Clear();
+    }
+
+    public void CopyFields()
+    {
+        // By index: a component's own copying step may make copies of its own, with another copier.
+        for (var i = 0; i < _originals.Count; i++)
+        {
+            var original = _originals[i];
+            ((Component)CopyFields(original, _twins[original])).OnCopied(original);
+        }
+    }
 
     private static FieldInfo[] FindCopiedFields(Type type)
     {

@@ -28,6 +28,30 @@ public sealed class TemplateTests
     }
 
     [Fact]
+    public void ACopyMadeWhileAnotherIsUnderWayKeepsItsOwnPairsAndTheNextCopyStartsAfresh()
+    {
+        using var game = new TestPeer();
+        var inner = SceneObject.Template("egg");
+        var innerPart = inner.AddChild("yolk").Add<Part>();
+        inner.Add(new Part { Partner = innerPart });
+        var template = SceneObject.Template("hen");
+        var fin = template.AddChild("fin").Add<Part>();
+        template.Add(new Layer { Partner = fin, Inner = inner });
+
+        var copies = Enumerable.Range(0, 2).Select(_ => template.Instantiate().Require<Layer>()).ToList();
+
+        foreach (var copy in copies)
+        {
+            Assert.Same(copy.Transform.Find("fin")!.SceneObject.Get<Part>(), copy.Partner);
+            var laid = copy.Laid!.Require<Part>();
+            Assert.Same(laid.Transform.Find("yolk")!.SceneObject.Get<Part>(), laid.Partner);
+        }
+
+        Assert.NotSame(copies[0].Partner, copies[1].Partner);
+        Assert.Equal(2 * 3, Scene.All<Part>(includeInactive: true).Count);
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPoseAndChildrenFollowLaterMoves()
     {
         using var game = new TestPeer();
@@ -58,6 +82,19 @@ public sealed class TemplateTests
         body.Rotation = Quaternion.Euler(0, 90, 0);
 
         Near.Equal(new Vector3(1, 0, 1), nose.DrawnPosition);
+    }
+
+    /// <summary>Lays a copy of another template from its own copying step.</summary>
+    private sealed class Layer : Component
+    {
+        public Part? Partner { get; set; }
+
+        public SceneObject? Inner { get; set; }
+
+        [field: NotCopied]
+        public SceneObject? Laid { get; private set; }
+
+        protected override void OnCopied(Component original) => Laid = Inner?.Instantiate();
     }
 
     private sealed class Part : Component

@@ -31,6 +31,7 @@ public sealed class SkillEffectTests
         duel.Pond.OnEveryCopy(bearer, copy => Assert.Equal(during, Read(copy), 0.01f));
         Assert.NotEmpty(duel.BlueClient.Get(() =>
             duel.BlueClient.CopyOf(bearer).SceneObject.GetAllInChildren<AutoRT>()));
+        Assert.Empty(duel.Pond.Server.Get(() => bearer.SceneObject.GetAllInChildren<AutoRT>(includeInactive: true)));
         duel.Run(skill.lifeTime - 0.7f);
         duel.Pond.OnEveryCopy(bearer, copy => Assert.Equal(during, Read(copy), 0.01f));
         duel.Run(1 + skill.lifeTime / 5);
