@@ -119,6 +119,7 @@ internal sealed class CreatureTemplate
         wake.Name = "Wake";
         wake.Transform.LocalPosition = new Vector3(0, 0, _model.Body.Mesh.Bounds.Min.Z * 0.8f);
         creature.TailEf = wake.Require<ParticleSystem>();
+        SprintTrail.AddTo(creature, _root.Transform, _model.Body.Mesh.Bounds.Min.Z * 0.6f);
     }
 
     private void Attach(Attachment attachment, string field)

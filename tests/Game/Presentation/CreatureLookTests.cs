@@ -1,10 +1,11 @@
+using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 
 namespace Mirkvale.Tests.Game.Presentation;
 
-public sealed class WoundTests
+public sealed class CreatureLookTests
 {
     [Fact]
     public void ABiteLeavesAWoundThatRidesOnTheBodyAndHealsAway()
@@ -59,6 +60,26 @@ public sealed class WoundTests
         Assert.NotSame(drawn[^2], drawn[^1]);
         Assert.All(drawn, Assert.NotNull);
         Assert.All(wounds.Projectors, wound => Assert.InRange(wound.UvIndex, 0, sheet.UvRectangles.Count - 1));
+    }
+
+    [Fact]
+    public void ASprintLeavesATrailThatFadesWhenItEnds()
+    {
+        using var reef = new TestReef();
+        var (client, fish) = reef.AddPlayer("TigerShark", team: 0, reef.At(0, 4, 0));
+        var trail = fish.Transform.FindDescendant("Sprint")!.SceneObject.Require<ParticleSystem>();
+        reef.RunSeconds(0.5f);
+        Assert.False(trail.EmissionEnabled);
+
+        client.Do(() => fish.IsSprinting = true);
+        reef.RunSeconds(1);
+        Assert.True(trail is { Enabled: true, EmissionEnabled: true });
+
+        client.Do(() => fish.IsSprinting = false);
+        reef.RunSeconds(0.6f);
+        Assert.True(trail is { Enabled: true, EmissionEnabled: false });
+        reef.RunSeconds(2.5f);
+        Assert.False(trail.Enabled);
     }
 
     /// <summary>Of the drawn marks, in the creature's own frame.</summary>
