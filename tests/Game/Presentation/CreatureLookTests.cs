@@ -1,7 +1,9 @@
+using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Presentation;
 
 namespace Mirkvale.Tests.Game.Presentation;
 
@@ -80,6 +82,30 @@ public sealed class CreatureLookTests
         Assert.True(trail is { Enabled: true, EmissionEnabled: false });
         reef.RunSeconds(2.5f);
         Assert.False(trail.Enabled);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(6, true)]
+    public void AModelOfSixPartsOrMoreMayHoldItsSkinDeepWithin(int parts, bool isFound)
+    {
+        using var peer = new TestPeer();
+        var creature = Dummies.Place<LivingEntity>();
+        var model = new SceneObject("Model").Add<AnimationPlayer>();
+        for (var i = 0; i < parts; i++)
+            model.SceneObject.AddChild($"Part {i}");
+        var skin = model.Transform.Children[^1].SceneObject.AddChild("Skin").Add<SkinnedMeshRenderer>();
+
+        if (!isFound)
+        {
+            Assert.Throws<InvalidOperationException>(() => DetailRenderer.SetupDetailRenderers(creature, model));
+            return;
+        }
+
+        var renderers = DetailRenderer.SetupDetailRenderers(creature, model);
+        Assert.Same(skin, renderers[0].Renderer);
+        Assert.Same(creature.WoundDecals, renderers[1]);
+        Assert.Same(skin, creature.WoundDecals!.l_SkinnedMeshRenderer);
     }
 
     /// <summary>Of the drawn marks, in the creature's own frame.</summary>
