@@ -1,6 +1,7 @@
 using Mirkvale.Content.Bodies;
 using Mirkvale.Content.Loading;
 using Mirkvale.Content.Skills;
+using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Animation;
 using Mirkvale.Engine.Audio;
 using Mirkvale.Engine.Particles;
@@ -111,13 +112,14 @@ internal sealed class CreatureTemplate
         mouth.Add(new SphereCollider { Radius = MathF.Max(Landmarks.MouthRadius, SmallestBite), IsTrigger = true });
         mouth.Add(new Eater { Main = creature });
         _root.AddChild("View").Add(new ViewRadius { Enabled = false });
-        _root.AddChild("Voice").Add(new AudioSource { SpatialBlend = 1 });
+        _root.AddChild("Voice").Add(new AudioSource { SpatialBlend = 1, Output = SoundContent.World });
 
         var wake = Resources.Require<SceneObject>("Effects/TailEf").Instantiate(_root.Transform);
         // Under a name of its own, or a ragdoll would take it for a bone of the tail.
         wake.Name = "Wake";
         wake.Transform.LocalPosition = new Vector3(0, 0, _model.Body.Mesh.Bounds.Min.Z * 0.8f);
         creature.TailEf = wake.Require<ParticleSystem>();
+        SprintTrail.AddTo(creature, _root.Transform, _model.Body.Mesh.Bounds.Min.Z * 0.6f);
     }
 
     private void Attach(Attachment attachment, string field)

@@ -1,4 +1,5 @@
 using Mirkvale.Content.Maps;
+using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Audio;
 using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
@@ -73,6 +74,7 @@ public static class EffectBuilding
             SpatialBlend = 1,
             MinDistance = reach / 5,
             MaxDistance = reach,
+            Output = SoundContent.World,
         });
         return effect;
     }

@@ -16,6 +16,7 @@ public static class EffectContent
     public const string BubbleVent = "Effects/BubbleVent";
     public const string Current = "Effects/Current";
     public const string Plankton = "Effects/Plankton";
+    public const string Wounds = "Effects/Wounds";
 
     private static readonly (string Path, Action<SceneObject> Dress)[] Templates =
     [
@@ -32,6 +33,7 @@ public static class EffectContent
         (BubbleVent, WaterEffects.BubbleVent),
         (Current, WaterEffects.Current),
         (Plankton, WaterEffects.Plankton),
+        (Wounds, WoundMarks.Dress),
     ];
 
     public static void Install(Peer peer)

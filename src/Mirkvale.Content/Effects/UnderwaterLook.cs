@@ -1,3 +1,4 @@
+using Mirkvale.Content.Sounds;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Presentation;
@@ -5,13 +6,15 @@ using Mirkvale.Game.Presentation;
 namespace Mirkvale.Content.Effects;
 
 /// <summary>
-/// Puts a camera's <see cref="SubmergedEffect"/> to its under-water settings while the camera is under water.
+/// Puts a camera's <see cref="SubmergedEffect"/> to its under-water settings, and muffles the sounds of the world,
+/// while the camera is under water.
 /// </summary>
 public sealed class UnderwaterLook : Component
 {
     private const float HeightDensity = 0.01f;
 
-    private bool _isUnderWater;
+    /// <summary>None until the first frame, which sets the mix that the last scene may have left.</summary>
+    private bool? _isUnderWater;
 
     /// <summary>
     /// Gives a camera its fog, motes, caustics and glare. The scene's atmosphere must have been built.
@@ -36,11 +39,13 @@ public sealed class UnderwaterLook : Component
 
     protected override void OnAfterFrame()
     {
-        if (_isUnderWater == Transform.DrawnPosition.Y <= ActiveThing.WaterLevel)
+        var isUnderWater = Transform.DrawnPosition.Y <= ActiveThing.WaterLevel;
+        if (_isUnderWater == isUnderWater)
             return;
 
-        _isUnderWater = !_isUnderWater;
-        if (_isUnderWater)
+        _isUnderWater = isUnderWater;
+        SoundContent.HearFrom(isUnderWater);
+        if (isUnderWater)
             Require<SubmergedEffect>().ApplyUnderWaterSettings();
         else
             Require<SubmergedEffect>().ApplyAboveWaterSettings();

@@ -6,6 +6,15 @@ namespace Mirkvale.Content.Sounds;
 /// <summary>Files the clips, and builds the objects that scenes are heard through.</summary>
 public static class SoundContent
 {
+    private static readonly AudioSnapshot AboveWater = Snapshot("AboveWater", GroupState.Neutral, GroupState.Neutral);
+
+    /// <summary>Muffles what is heard in the water, but neither the music nor the interface.</summary>
+    private static readonly AudioSnapshot UnderWater =
+        Snapshot("UnderWater", music: GroupState.Neutral, sound: new(0, Cutoff: 2500));
+
+    /// <summary>The group that the sounds of the world play through, at the stored sound volume.</summary>
+    public static AudioGroup World => AudioMixer.Current.Group(Audiomanager.SoundGroup);
+
     public static void Install(Peer peer)
     {
         foreach (var clip in SoundEffects.All)
@@ -20,11 +29,18 @@ public static class SoundContent
         return holder.Add(new Audiomanager
         {
             Music = holder.AddChild("Music").Add<AudioMusic>(),
-            AboveWater = Snapshot("AboveWater", GroupState.Neutral, GroupState.Neutral),
-            UnderWater = Snapshot("UnderWater", music: GroupState.Neutral, sound: new(0, Cutoff: 2500)),
+            AboveWater = AboveWater,
+            UnderWater = UnderWater,
             Stun = Snapshot("Stun", music: new(-8, Cutoff: 600), sound: new(-6, Cutoff: 450)),
         });
     }
+
+    /// <summary>
+    /// Muffles the world's sounds or clears them. A match has no audio manager, so this takes the mixer to the
+    /// manager's snapshots itself.
+    /// </summary>
+    public static void HearFrom(bool isUnderWater) =>
+        AudioMixer.Current.TransitionTo(isUnderWater ? UnderWater : AboveWater, Audiomanager.TransitionSeconds);
 
     /// <summary>Adds a match's looping background sound, and the track at a web address unless that is empty.</summary>
     public static void AddAmbience(string musicAddress)

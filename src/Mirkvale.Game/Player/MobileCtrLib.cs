@@ -28,6 +28,9 @@ public sealed partial class MobileCtrLib : Component
 
     public List<float> mapFogVal { get; set; } = [];
 
+    /// <summary>What every creature's wounds are drawn with; it carries a <see cref="DecalSheet"/>.</summary>
+    public SceneObject? WDOBJ { get; set; }
+
     /// <summary>After the creatures and the camera have taken their places for the frame.</summary>
     protected override int StepOrder => 1000;
 

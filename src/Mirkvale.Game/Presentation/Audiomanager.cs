@@ -14,7 +14,7 @@ public sealed partial class Audiomanager : Component
     private const string MusicKey = "MusicVolume";
     private const string SoundKey = "SoundVolume";
     private const float DefaultVolume = 0.5f;
-    private const float TransitionSeconds = 0.2f;
+    public const float TransitionSeconds = 0.2f;
 
     public static Audiomanager? Instance => Scene.Single<Audiomanager>();
 

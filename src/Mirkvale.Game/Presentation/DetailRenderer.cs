@@ -7,6 +7,8 @@ namespace Mirkvale.Game.Presentation;
 /// <summary>Marks one renderer of a creature, and remembers the material that its other looks derive from.</summary>
 public class DetailRenderer : Component
 {
+    private const int ChildrenOfALargeModel = 6;
+
     public bool HD { get; set; }
 
     public Renderer? Renderer { get; private set; }
@@ -18,8 +20,7 @@ public class DetailRenderer : Component
     public static DetailRenderer[] SetupDetailRenderers(LivingEntity e, AnimationPlayer? a)
     {
         var model = a?.SceneObject ?? e.SceneObject;
-        var mesh = model.GetInChildren<SkinnedMeshRenderer>(includeInactive: true)
-            ?? throw new InvalidOperationException("Unable to find skinned mesh renderer");
+        var mesh = FindSkin(model) ?? throw new InvalidOperationException("Unable to find skinned mesh renderer");
         var body = mesh.SceneObject.Add(new DetailRenderer { HD = true });
 
         var shift = new Vector4(Rng.Real(-1, 1), Rng.Real(-1, 1), Rng.Real(-1, 1), 0);
@@ -29,6 +30,21 @@ public class DetailRenderer : Component
         var wounds = model.AddChild("Wounds").Add(new DecalRenderer { HD = true, l_SkinnedMeshRenderer = mesh });
         e.WoundDecals = wounds;
         return [body, wounds];
+    }
+
+    /// <summary>A model with few parts holds its skin on one of them; a larger one may hold it anywhere.</summary>
+    private static SkinnedMeshRenderer? FindSkin(SceneObject model)
+    {
+        if (model.Transform.ChildCount >= ChildrenOfALargeModel)
+            return model.GetInChildren<SkinnedMeshRenderer>(includeInactive: true);
+
+        foreach (var child in model.Transform.Children)
+        {
+            if (child.SceneObject.Get<SkinnedMeshRenderer>() is { } skin)
+                return skin;
+        }
+
+        return null;
     }
 
     protected override void OnCreated()

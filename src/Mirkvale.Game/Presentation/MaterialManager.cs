@@ -7,6 +7,10 @@ namespace Mirkvale.Game.Presentation;
 /// <summary>The looks that all creatures share.</summary>
 public sealed class MaterialManager : AutoSerializedAsset<MaterialManager>
 {
+    private const string NormalTexture = "_NormalTex", BumpMap = "_BumpMap";
+    private const string Emission = "_Emission", EmissionMap = "_EmissionMap";
+    private const string SpecGlossMap = "_SpecGlossMap";
+
     /// <summary>The curve of <see cref="EaseType.ExtrapolateHard"/>.</summary>
     public Curve ExtrapolateCurve { get; set; } = new((0, 0), (0.6f, 1.2f), (1, 1));
 
@@ -26,7 +30,7 @@ public sealed class MaterialManager : AutoSerializedAsset<MaterialManager>
     /// <summary>A new see-through material with another's looks. When none can be made, that one is returned.</summary>
     public static Material? GetCamoMat(Material? m)
     {
-        if (m is null || Instance is not { } settings)
+        if (m?.Has(Shaders.MainTexture) != true || Instance is not { } settings)
         {
             Log.Error($"Get camo mat does not work for material: {m}");
             return m;
@@ -34,7 +38,11 @@ public sealed class MaterialManager : AutoSerializedAsset<MaterialManager>
 
         var camouflage = settings.InvisibleMaterial.Copy();
         camouflage.MainTexture = m.MainTexture;
+        camouflage.Set(NormalTexture, m.GetTexture(BumpMap));
+        camouflage.Set(Emission, m.GetTexture(EmissionMap));
         camouflage.Set(Shaders.Fade, 0.5f);
+        if (m.Has(SpecGlossMap))
+            camouflage.Set(SpecGlossMap, m.GetTexture(SpecGlossMap));
         return camouflage;
     }
 }

@@ -55,7 +55,8 @@ public sealed class ActiveTests : AbilityBench
     public void ABuriedCreatureVanishesAndAHitShowsIt()
     {
         Peer.Current.Resources.Add(MaterialManager.ResourcePath, () => new MaterialManager());
-        var (creature, hide, skin) = (Place<LivingEntity>(), new SandHide(), new Material("Skin", Shaders.Creature));
+        var (creature, hide, skin) = (Place<LivingEntity>(), new SandHide(),
+            new Material("Skin", Shaders.Creature) { MainTexture = PaintedTexture.From("Skin", 1, 1, _ => Colour.White) });
         var renderer = creature.SceneObject.AddChild("Skin").Add(new MeshRenderer { SharedMaterial = skin });
         creature.AddDetailRenderer(renderer.SceneObject.Add(new DetailRenderer { HD = true }));
         AddGround(creature.Position + Vector3.Down * 0.3f);

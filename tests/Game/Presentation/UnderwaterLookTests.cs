@@ -1,4 +1,5 @@
 using Mirkvale.Content.Effects;
+using Mirkvale.Engine.Audio;
 using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.FrontEnd;
@@ -37,7 +38,7 @@ public sealed class UnderwaterLookTests : IDisposable
     }
 
     [Fact]
-    public void MotesCausticsAndFollowersSwitchAtTheSurface()
+    public void MotesCausticsFollowersAndTheMixSwitchAtTheSurface()
     {
         EffectContent.Install(_peer.Peer);
         SceneObject camera = new("Camera"), decoration = new("Decoration"), follower = new("Follower");
@@ -52,6 +53,7 @@ public sealed class UnderwaterLookTests : IDisposable
             Assert.Equal(isUnder, camera.Require<CausticsProjector>().Enabled);
             Assert.Equal(isUnder, camera.GetInChildren<ParticleSystem>()!.IsPlaying);
             Assert.Equal(isUnder, decoration.Active);
+            Assert.Equal(isUnder ? "UnderWater" : "AboveWater", AudioMixer.Current.Snapshot?.Name);
             Assert.Equal(new Vector3(4, 0, 0), follower.Transform.Position);
         }
     }

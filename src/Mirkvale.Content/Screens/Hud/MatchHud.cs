@@ -25,7 +25,12 @@ public static class MatchHud
     {
         var screen = Surfaces.NewScreen("Hud", Theme.HudLayer);
         screen.Transform.SetParent(new SceneObject("Screens").Transform);
-        var hud = new MobileCtrLib { redColor = Theme.RedTeam, blueColor = Theme.BlueTeam };
+        var hud = new MobileCtrLib
+        {
+            redColor = Theme.RedTeam,
+            blueColor = Theme.BlueTeam,
+            WDOBJ = Resources.Require<SceneObject>(EffectContent.Wounds),
+        };
         foreach (var map in Seascape.Names.OrderBy(map => MapLook.Of(map)?.Index))
         {
             var water = Seascape.PlanOf(map).Water;
