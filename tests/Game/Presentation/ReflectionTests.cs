@@ -57,7 +57,7 @@ public sealed class ReflectionTests : IDisposable
 
     private static Reflectionligting Build(float step, Vector2 corner)
     {
-        var root = new SceneObject("Root").Add(new MapQuadTree { Size = new Vector2(200, 100), _position = corner });
+        var root = new SceneObject("Root").Add(new MapQuadTree { _size = new Vector2(200, 100), _position = corner });
         var map = new SceneObject("Map").Add(new Map { Root = root });
         return new SceneObject("Reflections").Add(new Reflectionligting { Step = step, Intensity = 2.5f, map = map });
     }
