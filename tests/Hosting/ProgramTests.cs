@@ -55,7 +55,7 @@ public class ProgramTests
 
         registry.Signal(fate);
         JoinAndSpawn(listed, "River map");
-        for (var waited = 0; !server.Log.Any(line => line.Contains("update上报错误", StringComparison.Ordinal)); waited++)
+        for (var waited = 0; !server.Log.Any(line => line.StartsWith("update上报错误", StringComparison.Ordinal)); waited++)
         {
             Assert.True(waited < 300, "The failed report was never logged.");
             await Task.Delay(100);

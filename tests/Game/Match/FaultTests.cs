@@ -18,9 +18,17 @@ public class FaultTests
 
         Assert.True(match.Creatures.Sum(creature => creature.deaths) > 0);
         match.RunUntil(() => match.Network.Clients.All(client => Seen(client) == Seen(match.Server)), seconds: 10);
+
+        // A fifth of a second behind, and a little more for the buffer that smooths the poses.
+        foreach (var client in match.Network.Clients)
+        {
+            Assert.True(client.Get(() => NetClient.Current.IsConnected));
+            Assert.All(match.Creatures, creature =>
+                Assert.InRange(Vector3.Distance(creature.Position, client.CopyOf(creature).Position), 0, 4));
+        }
+
         Assert.Contains(blue.OnServer, match.Creatures);
         Assert.Contains(red.OnServer, match.Creatures);
-        Assert.True(blue.Client.Get(() => NetClient.Current.IsConnected) && red.Client.Get(() => NetClient.Current.IsConnected));
         Assert.Empty(match.Network.Complaints);
     }
 
@@ -82,7 +90,7 @@ public class FaultTests
         Assert.Empty(match.Network.Complaints);
     }
 
-    /// <summary>What a peer holds of the match that changes seldom: tickets, flags, and each creature's record.</summary>
+    /// <summary>What a peer holds of the match that seldom changes: tickets, flags and creatures.</summary>
     private static string Seen(TestNode node) => node.Get(() =>
         $"{TopRankInfo.Instance!.RedTotal} {TopRankInfo.Instance.BlueTotal} {TopRankInfo.Instance.IsOver} "
         + string.Join(' ', Scene.All<TeamFlag>().Select(flag => flag.ctrTeam))
