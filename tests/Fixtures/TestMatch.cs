@@ -19,9 +19,11 @@ public sealed class TestMatch : IDisposable
     {
         _settings = settings with { Registry = "registry.test", Secrets = new("the key", "user", "password") };
         Servers = new ServerList(_settings.Secrets.Key, TimeProvider.System);
-        Web = new FakeWeb(request => WebReply.Success(request.Form is { } form
-            ? RegistryJson.Write(new ApiData { code = Servers.Report(form["action"], form["obData"]) })
-            : Servers.ToJson()));
+        Web = new FakeWeb(request => RegistryIsDown
+            ? WebReply.Failure("Connection refused")
+            : WebReply.Success(request.Form is { } form
+                ? RegistryJson.Write(new ApiData { code = Servers.Report(form["action"], form["obData"]) })
+                : Servers.ToJson()));
         Network = new TestNetwork(Install, seed);
         if (!aiPlayers)
             Server.Peer.On(FramePhase.Input, () => State.JAINum = 0);
@@ -33,6 +35,9 @@ public sealed class TestMatch : IDisposable
 
     /// <summary>The registry.</summary>
     public ServerList Servers { get; }
+
+    /// <summary>Whether every request to the registry finds nobody there.</summary>
+    public bool RegistryIsDown { get; set; }
 
     /// <summary>Every peer's way to the registry.</summary>
     public FakeWeb Web { get; }

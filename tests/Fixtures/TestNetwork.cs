@@ -9,6 +9,7 @@ public sealed class TestNetwork : IDisposable
     private readonly Action<TestNode>? _setUp;
     private readonly int _seed;
     private readonly bool _overUdp;
+    private readonly List<TestNode> _vanished = [];
 
     /// <param name="setUp">
     /// Runs inside every new peer, to install content and load a scene. A plain manager is added if it makes none.
@@ -70,6 +71,14 @@ public sealed class TestNetwork : IDisposable
         return client;
     }
 
+    /// <summary>Cuts a client off as a crash would: it says no goodbye and never runs again.</summary>
+    public void Vanish(TestNode client)
+    {
+        client.Do(() => Peer.Current.Service<ITransport>()!.Stop());
+        Clients.Remove(client);
+        _vanished.Add(client);
+    }
+
     /// <summary>Spawns an instance of one of the server's spawnable templates, and returns the server's copy.</summary>
     public NetObject Spawn(string templateName, Vector3 position = default) => Server.Get(() =>
     {
@@ -106,7 +115,7 @@ public sealed class TestNetwork : IDisposable
 
     public void Dispose()
     {
-        Clients.ForEach(client => client.Peer.Dispose());
+        Clients.Concat(_vanished).ToList().ForEach(client => client.Peer.Dispose());
         Server.Peer.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -39,6 +40,32 @@ public class ProgramTests
         Assert.Empty(await List(address));
         registry.Signal("TERM");
         Assert.Equal((0, ""), await registry.End());
+    }
+
+    [Theory]
+    [InlineData("KILL")]
+    [InlineData("STOP")]
+    public async Task AServerGoesOnWithoutItsRegistryAndStillEndsAtOnce(string fate)
+    {
+        using var registry = new RunningProgram("registry --port 0");
+        var address = $"127.0.0.1:{await registry.Port()}";
+        using var server = new RunningProgram($"server --registry {address} --port 0 --map \"river MAP\" --verbose");
+        await server.Port();
+        var listed = Assert.Single(await List(address));
+
+        registry.Signal(fate);
+        JoinAndSpawn(listed, "River map");
+        for (var waited = 0; !server.Log.Any(line => line.StartsWith("update上报错误", StringComparison.Ordinal)); waited++)
+        {
+            Assert.True(waited < 300, "The failed report was never logged.");
+            await Task.Delay(100);
+        }
+
+        var ending = Stopwatch.StartNew();
+        server.Signal("TERM");
+        var (exitCode, _) = await server.End();
+        Assert.Equal(0, exitCode);
+        Assert.InRange(ending.Elapsed.TotalSeconds, 0, 5);
     }
 
     [Theory]

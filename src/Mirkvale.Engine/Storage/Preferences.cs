@@ -107,12 +107,33 @@ public sealed class Preferences : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var draft = $"{path}.{Environment.ProcessId}.tmp";
-        using (var file = File.Create(draft))
+        try
         {
-            JsonSerializer.Serialize(file, _values, Indented);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = File.Create(draft))
+            {
+                JsonSerializer.Serialize(file, _values, Indented);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteDraft(draft);
+            throw;
+        }
+    }
+
+    // The failure that brought us here is the one worth reporting.
+    private static void DeleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Fault($"The unfinished {draft} could not be removed: {e.Message}");
+        }
     }
 }

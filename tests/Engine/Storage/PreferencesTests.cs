@@ -58,4 +58,43 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(7, Preferences.Current.GetInt("coins"));
         Assert.Single(peer.Complaints);
     }
+
+    [Fact]
+    public void ASaveThatCannotReplaceTheFileLeavesNoDraftBehind()
+    {
+        using var peer = new TestPeer();
+        Preferences.Current.UseFile(FilePath);
+        Directory.CreateDirectory(FilePath);
+        Preferences.Current.Set("coins", 7);
+        Preferences.Current.Save();
+
+        Assert.Equal(7, Preferences.Current.GetInt("coins"));
+        Assert.Single(peer.Complaints);
+        Assert.Equal([FilePath], _folder.GetFileSystemInfos().Select(entry => entry.FullName));
+    }
+
+    [Fact]
+    public void TheLastGoodSettingsOutliveAKilledSaveAndAReadOnlyFile()
+    {
+        using (new TestPeer())
+        {
+            Preferences.Current.UseFile(FilePath);
+            Preferences.Current.Set("coins", 7);
+        }
+
+        // What a process that was killed while it saved leaves beside the file.
+        File.WriteAllText($"{FilePath}.999999.tmp", "{\"coins\": 8");
+        File.SetAttributes(FilePath, FileAttributes.ReadOnly);
+        using (var peer = new TestPeer())
+        {
+            Preferences.Current.UseFile(FilePath);
+            Assert.Equal(7, Preferences.Current.GetInt("coins"));
+            Preferences.Current.Set("volume", 0.5f);
+            Assert.Empty(peer.Complaints);
+        }
+
+        using var next = new TestPeer();
+        Preferences.Current.UseFile(FilePath);
+        Assert.Equal((7, 0.5f), (Preferences.Current.GetInt("coins"), Preferences.Current.GetFloat("volume")));
+    }
 }
