@@ -12,7 +12,8 @@ using Mirkvale.Net.Transports;
 namespace Mirkvale.Bench;
 
 /// <summary>
-/// A match that never ends, with its server and its scripted clients on one thread and a virtual clock.
+/// A match with its server and its scripted clients on one thread and a virtual clock. Given a head count, it never
+/// ends; without one, it follows the real rules from match to match.
 /// </summary>
 internal sealed class BenchMatch : IDisposable
 {
@@ -25,53 +26,92 @@ internal sealed class BenchMatch : IDisposable
     private readonly MemoryTransport _transport;
     private readonly Peer _server;
     private readonly TopRankInfo _state;
-    private readonly int _members;
+    private readonly int? _members;
     private readonly int _port;
+    private int _joined;
 
     /// <param name="members">AI players make up the difference to the clients.</param>
-    public BenchMatch(string map, int clients, int members)
+    /// <param name="heroes">What the room offers, and its AI players play; every hero when null.</param>
+    public BenchMatch(string map, int clients, int? members, IReadOnlyList<string>? heroes = null)
     {
         (_transport, _members) = (new MemoryTransport(_wire), members);
         _server = NewPeer(seed: 0, _transport);
-        _server.Provide(new MatchSettings { Map = map });
+        _server.Provide(new MatchSettings { Map = map, Heroes = heroes });
         using var scope = _server.Enter();
         var manager = MatchManager.PrepareServer();
         manager.StartServer();
         (_state, _port) = (TopRankInfo.Instance!, manager.Port);
-        var heroes = Species.Heroes.ToList();
+        var offered = heroes ?? [.. Species.Heroes.Select(hero => hero.Name)];
         for (var i = 0; i < clients; i++)
-            _clients.Add(Join(heroes[i * heroes.Count / clients].Name, isHeadless: true));
+            _clients.Add(Join(offered[i * offered.Count / clients], isHeadless: true));
         while (clients > 0 && CustomNetworkManager.GetAllTotal() < members)
             RunFrame();
     }
 
     public long BytesSent => _transport.BytesSent;
 
+    /// <summary>The server's.</summary>
+    public TopRankInfo State => _state;
+
+    /// <summary>The scripted clients that the match runs.</summary>
+    public IReadOnlyList<Peer> Clients => _clients;
+
+    /// <summary>What any peer logged as an error or a fault.</summary>
+    public List<string> Errors { get; } = [];
+
     /// <summary>Returns the time that the server took, and the bytes that it allocated.</summary>
     public (double Seconds, long Bytes) RunFrame()
     {
         _wire.Advance(FrameSeconds);
-        using (_server.Enter())
-            (_state.JAINum, _state.NewGameTime, _state.RedTotal, _state.BlueTotal) = (_members, 300, 100, 100);
+        if (_members is { } members)
+        {
+            using var scope = _server.Enter();
+            (_state.JAINum, _state.NewGameTime, _state.RedTotal, _state.BlueTotal) = (members, 300, 100, 100);
+        }
 
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         _server.RunFrame(FrameSeconds);
         var cost = (Stopwatch.GetElapsedTime(start).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         foreach (var client in _clients)
             client.RunFrame(FrameSeconds);
-        return _state.IsOver ? throw new InvalidOperationException("The match has ended.") : cost;
+        if (_state.IsOver && _members is not null)
+            throw new InvalidOperationException("The match has ended.");
+        return cost;
     }
 
     /// <summary>Adds a scripted client. The caller runs its frames, and disposes of it.</summary>
     public Peer Join(string hero, bool isHeadless)
     {
-        var client = NewPeer(seed: _clients.Count + 1, new MemoryTransport(_wire), isHeadless);
+        var client = NewPeer(seed: ++_joined, new MemoryTransport(_wire), isHeadless);
         using var scope = client.Enter();
-        var manager = MatchManager.Build();
-        (manager.Port, manager.GoHero, manager.GoCheck) = (_port, hero, 1);
-        manager.StartClient();
-        manager.StartRoutine(Play(_clients.Count));
+        MatchManager.Build();
+        Connect(hero, number: _joined - 1);
         return client;
+    }
+
+    /// <summary>Adds a scripted client whose frames the match runs.</summary>
+    public void Arrive(string hero) => _clients.Add(Join(hero, isHeadless: true));
+
+    /// <summary>Takes a client of the match's out of it, and ends it.</summary>
+    public void Leave(Peer client)
+    {
+        SendHome(client);
+        _clients.Remove(client);
+        client.Dispose();
+    }
+
+    /// <summary>Leaves the server, as the way back from the ranking does.</summary>
+    public static void SendHome(Peer client)
+    {
+        using var scope = client.Enter();
+        CustomNetworkManager.Instance?.StopClient();
+    }
+
+    /// <summary>Sends a client that is not in the match into it again, with the home scene's manager.</summary>
+    public void Rejoin(Peer client, string hero)
+    {
+        using var scope = client.Enter();
+        Connect(hero, Math.Max(_clients.IndexOf(client), 0));
     }
 
     public void Dispose()
@@ -80,12 +120,31 @@ internal sealed class BenchMatch : IDisposable
         _server.Dispose();
     }
 
-    private static Peer NewPeer(int seed, MemoryTransport transport, bool isHeadless = true)
+    private Peer NewPeer(int seed, MemoryTransport transport, bool isHeadless = true)
     {
-        var peer = new Peer(new PeerOptions { Seed = seed, IsHeadless = isHeadless, RethrowFaults = true });
+        var peer = new Peer(new PeerOptions
+        {
+            Seed = seed,
+            IsHeadless = isHeadless,
+            RethrowFaults = _members is not null,
+            LogSink = (level, text) =>
+            {
+                if (level >= LogLevel.Error)
+                    Errors.Add(text);
+            },
+        });
+        peer.Log.Verbose = true;
         peer.Provide<ITransport>(transport);
         GameContent.Install(peer);
         return peer;
+    }
+
+    private void Connect(string hero, int number)
+    {
+        var manager = CustomNetworkManager.Required;
+        (manager.Port, manager.GoHero, manager.GoCheck) = (_port, hero, 1);
+        manager.StartClient();
+        manager.StartRoutine(Play(number));
     }
 
     /// <summary>Enters play whenever it is out, swims to a flag, and circles it, snapping.</summary>

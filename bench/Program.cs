@@ -5,6 +5,7 @@ var groups = new Dictionary<string, Action<Figures>>
     ["engine"] = EngineBench.Measure,
     ["server"] = ServerBench.Measure,
     ["client"] = ClientBench.Measure,
+    ["soak"] = SoakBench.Measure,
 };
 
 if (args is not [var name] || !groups.TryGetValue(name, out var measure))

@@ -33,6 +33,9 @@ public sealed partial class GameWindow : IDisposable
 
     public FrameStatistics Statistics { get; } = new();
 
+    /// <summary>The meshes, instance sets, textures and pictures of cameras that the device holds now.</summary>
+    public int GpuCopies => _renderer.Copies;
+
     /// <summary>Opens the window or, where that cannot be done, says why and ends the process.</summary>
     public static GameWindow Open(int width = 1280, int height = 720, bool hidden = false)
     {

@@ -21,6 +21,8 @@ internal sealed class GpuAssets(Device device) : IDisposable
 
     public TextureCache Textures { get; } = new(device);
 
+    public int Count => Meshes.Count + Instances.Count + Textures.Count;
+
     public void EndFrame()
     {
         if (_scene != (Peer.Current, Scene.LoadedAt))

@@ -43,6 +43,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public TextureCache Textures => _assets.Textures;
 
+    /// <summary>What the device holds a copy of for the scenes that it has drawn.</summary>
+    public int Copies => _assets.Count + _textureFinishers.Count;
+
     /// <summary>Leaves the canvas bound and ready for 2D drawing.</summary>
     public void Draw(Canvas canvas)
     {

@@ -21,6 +21,8 @@ internal sealed class TextureCache : IDisposable
 
     public bool AwaitsPortraits => _portraitsWanted.Count > 0;
 
+    public int Count => _painted.Count + _drawn.Count;
+
     /// <summary>Safe in the middle of any drawing. A portrait is clear until the start of a later frame.</summary>
     public Texture2D Get(Texture texture) =>
         texture is PaintedTexture painted ? _painted[painted].Native : _drawn[texture].Colour;
