@@ -66,6 +66,42 @@ public sealed class HostileClientTests : IDisposable
         AssertTheMatchGoesOn(startedAt);
     }
 
+    [Fact]
+    public void APlayerThatBreaksTheProtocolOrFloodsIsSentAwayAndTheMatchGoesOn()
+    {
+        var startedAt = _match.State.NewGameTime;
+        Action<TestPlayer>[] offences =
+        [
+            rogue => Send(rogue, [4, 1, (byte)rogue.Creature.Identity.NetId, 0, 255]),
+            rogue => Send(rogue, [4, 1, (byte)rogue.Creature.Identity.NetId, 99, 0]),
+            rogue => Send(rogue, [1, 77]),
+            rogue => Send(rogue, [255, 255, 255, 255, 255, 255, 255, 255, 255, 1]),
+            rogue => Send(rogue, [6, 0, 1, 2, 3, 4, 5]),
+            rogue => rogue.Client.Do(() =>
+            {
+                for (var i = 0; i < 5_000; i++)
+                    rogue.Creature.CmdSendChatMessage(new string('x', 200));
+            }),
+        ];
+
+        foreach (var offence in offences)
+        {
+            var rogue = _match.Join("Dory");
+            var onServer = rogue.OnServer;
+            offence(rogue);
+            _match.RunSeconds(1);
+
+            Assert.False(rogue.Client.Get(() => NetClient.Current.IsActive));
+            Assert.False(_match.Server.Get(onServer.Exists));
+        }
+
+        Assert.Equal(offences.Length, _match.Server.Complaints.Count(line => line.Contains("is closed")));
+        AssertTheMatchGoesOn(startedAt);
+    }
+
+    private static void Send(TestPlayer rogue, byte[] packet) =>
+        rogue.Client.Get(() => NetClient.Current.Connection!.Link).Send(packet, Channel.Reliable);
+
     private static Gen<object?[]> Arguments(MethodInfo method, NetObject?[] targets) => method.GetParameters()
         .Aggregate(Gen.Const<object?[]>([]), (before, parameter) => before.SelectMany(
             earlier => ArgumentOf(parameter.ParameterType, targets).Select(argument => (object?[])[.. earlier, argument])));
