@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using CsCheck;
 using Mirkvale.Net;
 
@@ -98,6 +100,31 @@ public class HostilePeerTests
             net.RunFrames(5);
         },
         iter: 2000);
+
+    [Fact]
+    public void DatagramsOfGarbageFromStrangersNeitherFaultNorStallAServerOverUdp()
+    {
+        using var net = new TestNetwork(Probe.SetUp, overUdp: true);
+        var bystander = net.JoinAs("Fish");
+        using var stranger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var server = new IPEndPoint(IPAddress.Loopback, net.Server.Manager.Port);
+
+        // Led mostly by a small number, as the transport's own packets are, so that they get past its first look.
+        var datagrams = Gen.Select(Gen.Byte[0, 24], Gen.Byte.Array[0, 1400], (lead, rest) => (byte[])[lead, .. rest]);
+        Gen.Frequency((1, Gen.Byte.Array[0, 1400]), (4, datagrams)).Sample(
+            datagram =>
+            {
+                stranger.Send(datagram, server);
+                net.RunFrames();
+            },
+            iter: 3000,
+            threads: 1);
+        net.RunFrames(10);
+
+        Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
+        Assert.Equal(1, net.Server.Get(() => NetServer.Current.Connections.Count));
+        Assert.Empty(net.Complaints);
+    }
 
     private sealed class Doorman : NetAuthenticator
     {
