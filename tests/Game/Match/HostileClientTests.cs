@@ -1,6 +1,8 @@
 using System.Reflection;
 using CsCheck;
+using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.FrontEnd;
 using Mirkvale.Net;
 
 namespace Mirkvale.Tests.Game.Match;
@@ -96,6 +98,26 @@ public sealed class HostileClientTests : IDisposable
         }
 
         Assert.Equal(offences.Length, _match.Server.Complaints.Count(line => line.Contains("is closed")));
+        AssertTheMatchGoesOn(startedAt);
+    }
+
+    [Fact]
+    public void RulesOutOfEveryRangeFromTheServerNeverFaultAPlayer()
+    {
+        var startedAt = _match.State.NewGameTime;
+        var connection = _match.Server.Get(() => _match.Server.CopyOf(_honest.Creature).Identity.Owner!);
+
+        Gen.Select(Integers, Integers).Sample(
+            (mode, level) =>
+            {
+                _match.Server.Do(() =>
+                    connection.Send(new MatchRules((Gameplay.Mode)mode, (Gameplay.Difficult)level)));
+                _honest.Client.Do(() => _honest.Creature.Cast(ThingAction.Type.Bite, mode % 2 == 0));
+                _match.Network.RunFrames(10);
+            },
+            iter: 100,
+            threads: 1);
+
         AssertTheMatchGoesOn(startedAt);
     }
 
