@@ -4,6 +4,8 @@ using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Net;
+using Mirkvale.Tests.Net;
+using static Mirkvale.Game.Match.BasicAuthenticator;
 
 namespace Mirkvale.Tests.Game.Match;
 
@@ -120,6 +122,34 @@ public sealed class HostileClientTests : IDisposable
 
         AssertTheMatchGoesOn(startedAt);
     }
+
+    [Fact]
+    public void StrangersWithGarbledRequestsToJoinAreTurnedAwayAndTheMatchGoesOn()
+    {
+        var startedAt = _match.State.NewGameTime;
+        var request = BitConverter.GetBytes((uint)RandomSource.SeedOf(typeof(AuthRequestMessage).FullName!));
+        var heroes = Gen.Frequency((3, Gen.OneOf<string?>("Dory", "TigerShark", "Shrimp")), (1, Texts));
+        var wellFormed = Gen.Select(Texts, Gen.OneOf<string?>("password", null, "x"), heroes, Gen.Byte[0, 5])
+            .Select((user, password, hero, check) => (byte[])[.. Text(user), .. Text(password), .. Text(hero), check]);
+        var requests = Gen.Frequency((1, Gen.Byte.Array[0, 40]), (3, wellFormed)).Select(body => (byte[])[.. request, .. body]);
+
+        requests.Sample(
+            garbage =>
+            {
+                byte[] lead = garbage.Length + 1 < 240 ? [(byte)(garbage.Length + 1)] : [255, .. BitConverter.GetBytes((ulong)garbage.Length + 1)];
+                new RawPeer(_match.Network).SendAndLeave([.. lead, 0, .. garbage]);
+            },
+            iter: 300,
+            threads: 1);
+        _match.RunSeconds(2);
+
+        Assert.Equal(0, _match.Server.Get(() => NetServer.Current.Connections.Count(connection => !connection.IsAuthenticated)));
+        AssertTheMatchGoesOn(startedAt);
+    }
+
+    private static byte[] Text(string? text) => text is null
+        ? [0, 0]
+        : [.. BitConverter.GetBytes((ushort)(System.Text.Encoding.UTF8.GetByteCount(text) + 1)), .. System.Text.Encoding.UTF8.GetBytes(text)];
 
     private static void Send(TestPlayer rogue, byte[] packet) =>
         rogue.Client.Get(() => NetClient.Current.Connection!.Link).Send(packet, Channel.Reliable);
