@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using CsCheck;
 using Mirkvale.Game.Match;
 using Mirkvale.Registry;
 
@@ -64,6 +65,27 @@ public class RegistryTests
 
         Assert.NotEqual(ApiData.Success, _list.Report(action, obData));
         Assert.Equal([Trench], Listed(_list.ToJson()));
+    }
+
+    [Fact]
+    public void GeneratedReportsNeverFaultTheListNorOverfillIt()
+    {
+        var values = Gen.OneOf<string>(
+            "null", "-1", "1e999", "\"\"", "\"7777\"", "\"127.0.0.1\"", "\"\\u0000\"", "[]", "{}", "true", "99", "\"海沟\"");
+        var fields = Gen.OneOf("mapName", "mapMode", "mapPlayer", "mapPlayerMax", "mapStatus", "mapSid", "mapIp", "mapPort");
+        var json = Gen.Select(fields, values).Array[0, 10].Select(pairs =>
+            "{" + string.Join(',', pairs.Select(pair => $"\"{pair.Item1}\":{pair.Item2}")) + "}");
+        var payload = Gen.Frequency(
+            (4, json.Select(text => Scrambler.Scramble(text, Key))),
+            (1, Gen.String.Select(text => (string?)text)),
+            (1, Gen.Const((string?)null)));
+
+        Gen.Select(Gen.OneOf<string?>("start", "update", "stop", null, "STOP"), payload).Sample(
+            (action, obData) => Assert.Contains(_list.Report(action, obData), new[] { ApiData.Success, ReplyCodes.Invalid, ReplyCodes.Unknown }),
+            iter: 5000,
+            threads: 1);
+
+        Assert.InRange(Listed(_list.ToJson()).Count, 0, ServerList.Capacity);
     }
 
     [Fact]
