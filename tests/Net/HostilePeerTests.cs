@@ -126,6 +126,35 @@ public class HostilePeerTests
         Assert.Empty(net.Complaints);
     }
 
+    [Fact]
+    public void AClientThatIsAnsweredWithGarbageOverUdpGivesUpAndGoesHome()
+    {
+        using var net = new TestNetwork(Probe.SetUp, overUdp: true);
+        using var impostor = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var (random, answered) = (new RandomSource(5), 0);
+        var client = net.AddClient();
+        client.Manager.Port = ((IPEndPoint)impostor.Client.LocalEndPoint!).Port;
+
+        client.Do(client.Manager.StartClient);
+        net.RunUntil(
+            () =>
+            {
+                while (impostor.Available > 0)
+                {
+                    IPEndPoint? from = null;
+                    impostor.Receive(ref from);
+                    var answer = new byte[random.Integer(1, 1400)];
+                    Array.ForEach(Enumerable.Range(0, answer.Length).ToArray(), i => answer[i] = (byte)random.Integer(0, i == 0 ? 24 : 256));
+                    answered += impostor.Send(answer, from) > 0 ? 1 : 0;
+                }
+
+                return !client.Get(() => NetClient.Current.IsActive);
+            },
+            seconds: 1200);
+
+        Assert.Equal(("Home", true), (client.Get(() => Scene.Name), answered > 0));
+    }
+
     private sealed class Doorman : NetAuthenticator
     {
         public const string Password = "swordfish";
