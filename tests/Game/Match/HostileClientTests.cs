@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using CsCheck;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
@@ -76,8 +77,8 @@ public sealed class HostileClientTests : IDisposable
         var startedAt = _match.State.NewGameTime;
         Action<TestPlayer>[] offences =
         [
-            rogue => Send(rogue, [4, 1, (byte)rogue.Creature.Identity.NetId, 0, 255]),
-            rogue => Send(rogue, [4, 1, (byte)rogue.Creature.Identity.NetId, 99, 0]),
+            rogue => SendCall(rogue, component: 0, call: 255),
+            rogue => SendCall(rogue, component: 99, call: 0),
             rogue => Send(rogue, [1, 77]),
             rogue => Send(rogue, [255, 255, 255, 255, 255, 255, 255, 255, 255, 1]),
             rogue => Send(rogue, [6, 0, 1, 2, 3, 4, 5]),
@@ -136,7 +137,7 @@ public sealed class HostileClientTests : IDisposable
         requests.Sample(
             garbage =>
             {
-                byte[] lead = garbage.Length + 1 < 240 ? [(byte)(garbage.Length + 1)] : [255, .. BitConverter.GetBytes((ulong)garbage.Length + 1)];
+                var lead = WireFormTests.BytesOf(writer => writer.WriteVarUInt((ulong)garbage.Length + 1));
                 new RawPeer(_match.Network).SendAndLeave([.. lead, 0, .. garbage]);
             },
             iter: 300,
@@ -149,7 +150,14 @@ public sealed class HostileClientTests : IDisposable
 
     private static byte[] Text(string? text) => text is null
         ? [0, 0]
-        : [.. BitConverter.GetBytes((ushort)(System.Text.Encoding.UTF8.GetByteCount(text) + 1)), .. System.Text.Encoding.UTF8.GetBytes(text)];
+        : [.. BitConverter.GetBytes((ushort)(Encoding.UTF8.GetByteCount(text) + 1)), .. Encoding.UTF8.GetBytes(text)];
+
+    /// <summary>A call about the rogue's own creature.</summary>
+    private static void SendCall(TestPlayer rogue, byte component, byte call)
+    {
+        byte[] message = [1, .. WireFormTests.BytesOf(writer => writer.WriteVarUInt(rogue.Creature.Identity.NetId)), component, call];
+        Send(rogue, [(byte)message.Length, .. message]);
+    }
 
     private static void Send(TestPlayer rogue, byte[] packet) =>
         rogue.Client.Get(() => NetClient.Current.Connection!.Link).Send(packet, Channel.Reliable);
