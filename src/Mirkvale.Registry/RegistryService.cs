@@ -15,6 +15,9 @@ public sealed class RegistryService : IDisposable
     private const int MaxBodyBytes = 8 * 1024;
     private const int MaxConnections = 1024;
 
+    /// <summary>A match server keeps one or two; a crowd of players behind one router, a few each.</summary>
+    private const int MaxConnectionsPerAddress = 64;
+
     private readonly WebApplication _app;
 
     private RegistryService(WebApplication app) => (_app, Port) = (app, new Uri(app.Urls.First()).Port);
@@ -57,7 +60,7 @@ public sealed class RegistryService : IDisposable
             server.AddServerHeader = false;
             server.Limits.MaxRequestBodySize = MaxBodyBytes;
             server.Limits.MaxConcurrentConnections = MaxConnections;
-            server.Listen(endPoint);
+            server.Listen(endPoint, listen => listen.Use(new ConnectionQuota(MaxConnectionsPerAddress).Guard));
         });
 
         var app = builder.Build();

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using CsCheck;
 using Mirkvale.Net;
 
@@ -98,6 +100,60 @@ public class HostilePeerTests
             net.RunFrames(5);
         },
         iter: 2000);
+
+    [Fact]
+    public void DatagramsOfGarbageFromStrangersNeitherFaultNorStallAServerOverUdp()
+    {
+        using var net = new TestNetwork(Probe.SetUp, overUdp: true);
+        var bystander = net.JoinAs("Fish");
+        using var stranger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var server = new IPEndPoint(IPAddress.Loopback, net.Server.Manager.Port);
+
+        // Led mostly by a small number, as the transport's own packets are, so that they get past its first look.
+        var datagrams = Gen.Select(Gen.Byte[0, 24], Gen.Byte.Array[0, 1400], (lead, rest) => (byte[])[lead, .. rest]);
+        Gen.Frequency((1, Gen.Byte.Array[0, 1400]), (4, datagrams)).Sample(
+            datagram =>
+            {
+                stranger.Send(datagram, server);
+                net.RunFrames();
+            },
+            iter: 3000,
+            threads: 1);
+        net.RunFrames(10);
+
+        Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
+        Assert.Equal(1, net.Server.Get(() => NetServer.Current.Connections.Count));
+        Assert.Empty(net.Complaints);
+    }
+
+    [Fact]
+    public void AClientThatIsAnsweredWithGarbageOverUdpGivesUpAndGoesHome()
+    {
+        using var net = new TestNetwork(Probe.SetUp, overUdp: true);
+        using var impostor = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var (random, answered) = (new RandomSource(5), 0);
+        var client = net.AddClient();
+        client.Manager.Port = ((IPEndPoint)impostor.Client.LocalEndPoint!).Port;
+
+        client.Do(client.Manager.StartClient);
+        net.RunUntil(
+            () =>
+            {
+                while (impostor.Available > 0)
+                {
+                    IPEndPoint? from = null;
+                    impostor.Receive(ref from);
+                    var answer = new byte[random.Integer(1, 1400)];
+                    Array.ForEach(Enumerable.Range(0, answer.Length).ToArray(), i => answer[i] = (byte)random.Integer(0, i == 0 ? 24 : 256));
+                    answered += impostor.Send(answer, from) > 0 ? 1 : 0;
+                }
+
+                return !client.Get(() => NetClient.Current.IsActive);
+            },
+            seconds: 1200);
+
+        Assert.Equal(("Home", true), (client.Get(() => Scene.Name), answered > 0));
+    }
 
     private sealed class Doorman : NetAuthenticator
     {

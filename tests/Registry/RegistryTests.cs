@@ -1,4 +1,8 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using CsCheck;
 using Mirkvale.Game.Match;
 using Mirkvale.Registry;
 
@@ -64,6 +68,27 @@ public class RegistryTests
     }
 
     [Fact]
+    public void GeneratedReportsNeverFaultTheListNorOverfillIt()
+    {
+        var values = Gen.OneOf<string>(
+            "null", "-1", "1e999", "\"\"", "\"7777\"", "\"127.0.0.1\"", "\"\\u0000\"", "[]", "{}", "true", "99", "\"海沟\"");
+        var fields = Gen.OneOf("mapName", "mapMode", "mapPlayer", "mapPlayerMax", "mapStatus", "mapSid", "mapIp", "mapPort");
+        var json = Gen.Select(fields, values).Array[0, 10].Select(pairs =>
+            "{" + string.Join(',', pairs.Select(pair => $"\"{pair.Item1}\":{pair.Item2}")) + "}");
+        var payload = Gen.Frequency(
+            (4, json.Select(text => Scrambler.Scramble(text, Key))),
+            (1, Gen.String.Select(text => (string?)text)),
+            (1, Gen.Const((string?)null)));
+
+        Gen.Select(Gen.OneOf<string?>("start", "update", "stop", null, "STOP"), payload).Sample(
+            (action, obData) => Assert.Contains(_list.Report(action, obData), new[] { ApiData.Success, ReplyCodes.Invalid, ReplyCodes.Unknown }),
+            iter: 5000,
+            threads: 1);
+
+        Assert.InRange(Listed(_list.ToJson()).Count, 0, ServerList.Capacity);
+    }
+
+    [Fact]
     public void OnlyAServerThatHasPlayedAgesOutAndItsNextReportBringsItBack()
     {
         var waiting = Trench with { mapPort = "7778" };
@@ -114,6 +139,43 @@ public class RegistryTests
         Assert.Equal(ApiData.Success, await Report("stop", Payload(Address)));
         Assert.Empty(Listed(await http.GetStringAsync("/?action=get")));
         Assert.Throws<IOException>(() => RegistryService.Start(IPAddress.Loopback, service.Port, Key));
+    }
+
+    [Fact]
+    public async Task StrangersWithGarbageAndHalfOpenConnectionsDoNotKeepAServerOut()
+    {
+        using var service = RegistryService.Start(IPAddress.Loopback, 0, Key);
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(30) };
+        http.BaseAddress = new Uri($"http://127.0.0.1:{service.Port}");
+        string[] garbage =
+        [
+            "", "\0\xff\r\n\r\n", "GET", "POST / HTTP/1.1\r\nHost: x\r\nContent-Length: 99999999\r\n\r\nabc",
+            "POST / HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\n\r\nffffffff\r\n",
+            "GET /?action=get HTTP/1.1\r\nHost: x\r\nX: " + new string('y', 100_000), new string('\n', 5000),
+        ];
+        List<Socket> strangers = [];
+        for (var i = 0; i < 1100; i++)
+        {
+            var stranger = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            strangers.Add(stranger);
+            try
+            {
+                stranger.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+                await stranger.ConnectAsync(IPAddress.Loopback, service.Port);
+                await stranger.SendAsync(Encoding.Latin1.GetBytes(i < garbage.Length ? garbage[i] : i % 2 == 0 ? "" : "G"));
+            }
+            catch (SocketException)
+            {
+            }
+        }
+
+        var waited = Stopwatch.StartNew();
+        var reply = await http.PostAsync(
+            "/?", new FormUrlEncodedContent([new("action", "start"), new("obData", Payload(Trench))]));
+        Assert.Equal(ApiData.Success, RegistryJson.Read<ApiData>(await reply.Content.ReadAsStringAsync()).code);
+        Assert.Equal([Trench], Listed(await http.GetStringAsync("/?action=get")));
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 12);
+        strangers.ForEach(stranger => stranger.Dispose());
     }
 
     private static string Payload(MapServerData report) => Scrambler.Scramble(RegistryJson.Write(report), Key)!;

@@ -12,6 +12,12 @@ public sealed partial class GMain
     private const float RefreshInterval = 5;
     private const float RefreshLockSeconds = 3;
 
+    /// <summary>
+    /// As many servers as a registry lists. A longer answer is broken or hostile, and a row for each of its entries
+    /// would stall the screen for minutes.
+    /// </summary>
+    private const int MaxRows = 256;
+
     private bool LOCKNEW;
     private Routine? _refreshing;
 
@@ -135,7 +141,7 @@ public sealed partial class GMain
 
     private bool TryListServers(IEnumerable<MapServerData?> servers)
     {
-        foreach (var server in servers)
+        foreach (var server in servers.Take(MaxRows))
         {
             if (server is null)
             {

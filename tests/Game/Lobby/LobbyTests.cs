@@ -36,6 +36,29 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(alsoWhenSilent, _visitor.Message is not null);
     }
 
+    [Theory]
+    [InlineData("""{"code":7,"mapObData":{}}""", "E-0", 0)]
+    [InlineData("""{"mapObData":[{"mapStatus":99,"mapPlayer":-5,"mapIp":"?","mapPort":"\u0000"}]}""", null, 1)]
+    [InlineData("deep", "E-0", 0)]
+    [InlineData("long", null, 1)]
+    [InlineData("many", null, 256)]
+    public void AGarbledListNeitherFaultsNorStallsTheVisitor(string reply, string? message, int rows)
+    {
+        reply = reply switch
+        {
+            "deep" => """{"mapObData":""" + new string('[', 100_000),
+            "long" => $$"""{"mapObData":[{"mapName":"{{new string('x', 300_000)}}"}]}""",
+            "many" => """{"mapObData":[""" + string.Join(',', Enumerable.Repeat("{}", 300_000)) + "]}",
+            _ => reply,
+        };
+        _visitor.Client.Peer.Provide<IWebTransport>(new FakeWeb(_ => WebReply.Success(reply)));
+        _visitor.Click("Online");
+        _match.RunSeconds(1);
+
+        Assert.Equal(message is not null, _visitor.Message?.Contains(message ?? "") ?? false);
+        Assert.Equal(5 * rows, _visitor.TextsOf("Servers/List").Count);
+    }
+
     [Fact]
     public void TheListRefreshesItselfUntilItIsLeftAndRationsTheButton()
     {
