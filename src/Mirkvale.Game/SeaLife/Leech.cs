@@ -9,6 +9,9 @@ public sealed class Leech : Stalker
 
     protected override float Tempo => IsSprinting ? 1 : 2;
 
+    /// <summary>Up close and facing its prey, it opens up of itself only before its first attack.</summary>
+    protected override bool IsReadyToBite => Action is null;
+
     protected override bool IsKin(ActiveThing thing) => thing is Lobster;
 
     protected override void AnimateMouth() => HoldClip(OpenMouthClip, IsAttacking, MouthStrenght / 3);
