@@ -61,8 +61,6 @@ public sealed class SmoothTail : Tail
 {
     private History<Vector3>? _positions;
 
-    public Vector3 OldestPosition => _positions?.Oldest ?? Transform.Position;
-
     protected override void OnEnabled() => (_positions ??= new(memory)).Fill(Transform.Position);
 
     protected override void OnAfterFrame()
