@@ -151,6 +151,9 @@ public partial class LivingEntity
 
         OnBreakForce?.Invoke();
         OnBreakForce = null;
+
+        // Whatever it was turning towards, it came to bite; torn loose, it goes on as it faces.
+        TargetRotation = Transform.Rotation;
         DestroyJoint();
     }
 

@@ -47,6 +47,30 @@ public sealed class BiteJointTests : IDisposable
     }
 
     [Theory]
+    [InlineData("tear", true)]
+    [InlineData("time", true)]
+    [InlineData("next attack", false)]
+    public void ABiteThatTearsOrRunsOutLeavesTheBiterHeadingAsItFaces(string end, bool forgetsHeading)
+    {
+        var (biter, prey) = (Dummies.Place<LivingEntity>(), Dummies.Place<LivingEntity>(x: 1.2f));
+        biter.Transform.LookAt(prey.Position);
+        biter.BonusBiteHold = end == "time" ? -2.5f : 0;
+        _peer.RunFrames();
+        biter.AttemptToBite(prey);
+        _peer.RunSeconds(0.2f);
+
+        var elsewhere = biter.Transform.Rotation * Quaternion.Euler(0, 90, 0);
+        biter.TargetRotation = elsewhere;
+        if (end == "next attack")
+            biter.Cast(ThingAction.Type.Bite, start: true);
+        _peer.RunSeconds(1);
+
+        Assert.Null(biter.Get<Joint>());
+        var wanted = forgetsHeading ? biter.Transform.Rotation : elsewhere;
+        Assert.InRange(Quaternion.Angle(biter.TargetRotation, wanted), 0, 1);
+    }
+
+    [Theory]
     [InlineData(ActiveThing.MouthType.Teeth, ActiveThing.SkinType.Leather, 3)]
     [InlineData(ActiveThing.MouthType.Teeth, ActiveThing.SkinType.Scale, 2.25f)]
     [InlineData(ActiveThing.MouthType.Teeth, ActiveThing.SkinType.Plate, 0.99f)]
