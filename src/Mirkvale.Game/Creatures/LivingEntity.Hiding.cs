@@ -71,6 +71,19 @@ public partial class LivingEntity
         SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true)
             .Where(renderer => renderer.SceneObject != SceneObject && renderer.GetInParents<ThingAction>() is null);
 
+    /// <summary>
+    /// A dedicated server hears of no change to its own fields, so it would keep a hidden body solid where no client
+    /// can see it, for the living to bump into.
+    /// </summary>
+    private void KeepOutOfTheWayOnServer()
+    {
+        if (!IsServer || IsClient || GetRigidbody is not { } body)
+            return;
+
+        body.IsKinematic = IsHidden;
+        Collider?.Enabled = !IsHidden;
+    }
+
     private void SetPresent(bool isPresent)
     {
         isKinematic = !isPresent;

@@ -37,7 +37,15 @@ public partial class LivingEntity : ActiveThing
 
     public static IReadOnlyDictionary<Type, HashSet<LivingEntity>> Fishes => CreatureCensus.Current.ByClass;
 
-    public int playerStatus { get => _playerStatus.Value; set => _playerStatus.Value = value; }
+    public int playerStatus
+    {
+        get => _playerStatus.Value;
+        set
+        {
+            _playerStatus.Value = value;
+            KeepOutOfTheWayOnServer();
+        }
+    }
 
     public int kills { get => _kills.Value; set => _kills.Value = value; }
 

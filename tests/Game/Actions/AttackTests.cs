@@ -78,4 +78,22 @@ public sealed class AttackTests : IDisposable
         Assert.Same(own._eater!.Transform, client.CopyOf(fruit).Transform.Parent);
         Assert.False(own.RigidControll);
     }
+
+    [Fact]
+    public void AMouthThatHasGrownReachesFartherAtItsNextSweep()
+    {
+        var (client, fish) = _pond.Join(Pond.Red, z: 0);
+        var fruit = _pond.AddFruit(z: 3);
+        var own = client.CopyOf(fish);
+
+        _pond.Attack(client, ThingAction.Type.Eat);
+        Assert.True(client.CopyOf(fruit).canBeEaten);
+
+        // The size changes after the sensor has started, so only a sweep that reads the new size can find the fruit.
+        client.Do(() => own.Scale = 2);
+        _pond.Network.RunSeconds(1.5f);
+        _pond.Attack(client, ThingAction.Type.Eat);
+
+        Assert.Same(own._eater!.Transform, client.CopyOf(fruit).Transform.Parent);
+    }
 }

@@ -62,6 +62,10 @@ public sealed class LifeAndDeathTests : IDisposable
         _pond.Hurt(fish, 500);
         _pond.Hurt(bot, 500);
 
+        // The server's copies too, though no client sees them there.
+        foreach (var creature in new[] { fish, bot })
+            _pond.OnEveryCopy(creature, copy => Assert.Equal((true, false), (copy.isKinematic, copy.Collider!.Enabled)));
+
         foreach (var flag in new[] { "Blue", "Free", "Red" })
         {
             Assert.True(fish.IsHidden);
@@ -73,6 +77,7 @@ public sealed class LifeAndDeathTests : IDisposable
             _pond.OnEveryCopy(creature, copy =>
             {
                 Assert.Equal((false, false, 100, 30), (copy.IsHidden, copy.Dead, copy.Health, copy.DamageStat));
+                Assert.Equal((false, true), (copy.isKinematic, copy.Collider!.Enabled));
                 Assert.NotNull(copy.GetInChildren<MeshRenderer>());
                 Near.Equal(Pond.At(z), copy.Position, tolerance: 2);
             });
