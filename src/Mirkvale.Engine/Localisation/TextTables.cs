@@ -4,11 +4,15 @@ namespace Mirkvale.Engine.Localisation;
 
 /// <summary>
 /// One table of texts per language. The rules also hold fixed Chinese texts and join them with names and numbers; the
-/// English table has each such piece as a key.
+/// English table has each such piece as a key. A key may hold one number as "{0}" where the English puts that number
+/// elsewhere among its words.
 /// </summary>
 public sealed class TextTables
 {
+    private const string Slot = "{0}";
+
     private readonly Dictionary<string, string>[] _tables = [[], []];
+    private readonly List<(string Before, string After, string English)> _numbered = [];
     private int _longestKey;
 
     /// <summary>English until the host says otherwise; see <see cref="SystemLanguage"/>.</summary>
@@ -27,6 +31,9 @@ public sealed class TextTables
     {
         foreach (var (key, text) in entries)
         {
+            if (language == Language.English && key.IndexOf(Slot, StringComparison.Ordinal) is > 0 and var slot)
+                _numbered.Add((key[..slot], key[(slot + Slot.Length)..], text));
+
             _tables[(int)language][key] = text;
             _longestKey = Math.Max(_longestKey, key.Length);
         }
@@ -49,7 +56,7 @@ public sealed class TextTables
         var shown = new StringBuilder();
         for (var at = 0; at < text.Length;)
         {
-            var (length, english) = LongestEntry(text.AsSpan(at));
+            var (length, english) = NumberedEntry(text.AsSpan(at)) ?? LongestEntry(text.AsSpan(at));
             shown.Append(english ?? text.AsSpan(at, length));
             at += length;
         }
@@ -66,6 +73,22 @@ public sealed class TextTables
         }
 
         return false;
+    }
+
+    private (int Length, string English)? NumberedEntry(ReadOnlySpan<char> text)
+    {
+        foreach (var (before, after, english) in _numbered)
+        {
+            if (!text.StartsWith(before, StringComparison.Ordinal))
+                continue;
+
+            var number = text[before.Length..];
+            var digits = number.IndexOfAnyExcept("0123456789.-E") is var end and >= 0 ? end : number.Length;
+            if (digits > 0 && number[digits..].StartsWith(after, StringComparison.Ordinal))
+                return (before.Length + digits + after.Length, english.Replace(Slot, number[..digits].ToString()));
+        }
+
+        return null;
     }
 
     private (int Length, string? English) LongestEntry(ReadOnlySpan<char> text)

@@ -32,6 +32,9 @@ public sealed class NewMapSelect : Component
         details2?.Active = false;
     }
 
+    /// <summary>What a click on the tile does.</summary>
+    public void OnClick() => Select();
+
     public void Unselect()
     {
         details?.Active = false;

@@ -9,6 +9,8 @@ public sealed class PlayerCurrency : Component
 {
     private const int MostCoins = 1000;
     private const int Reward = 5;
+    private const string RiverKey = "_riverCoins", SwampKey = "_swampCoins", ReefKey = "_coralReefCoins";
+    private const string PrehistoricKey = "_prehistoricCoins", River2Key = "_river2Coins", SeaKey = "_seamapCoins";
 
     public static PlayerCurrency? Instance => Scene.Single<PlayerCurrency>();
 
@@ -23,7 +25,8 @@ public sealed class PlayerCurrency : Component
                 return;
 
             Held.Coins = coins;
-            Bank(Scene.Name, coins);
+            if (BankKeyOf(Scene.Name) is { } key)
+                Bank(key, coins);
         }
     }
 
@@ -39,19 +42,22 @@ public sealed class PlayerCurrency : Component
         }
     }
 
+    public static int RiverCoins { get => Banked(RiverKey); set => Bank(RiverKey, value); }
+
+    public static int SwampCoins { get => Banked(SwampKey); set => Bank(SwampKey, value); }
+
+    public static int CoralReefCoins { get => Banked(ReefKey); set => Bank(ReefKey, value); }
+
+    public static int PrehistoricCoins { get => Banked(PrehistoricKey); set => Bank(PrehistoricKey, value); }
+
+    public static int River2Coins { get => Banked(River2Key); set => Bank(River2Key, value); }
+
+    public static int SeaMapCoins { get => Banked(SeaKey); set => Bank(SeaKey, value); }
+
     private static Bag Held => Peer.Current.State<Bag>();
 
     /// <summary>The total after the last change that was made on a map; null for a name that is no map's.</summary>
-    public static int? BankedOn(string map) => BankKeyOf(map) is { } key ? Preferences.Current.GetInt(key) : null;
-
-    public static void Bank(string map, int coins)
-    {
-        if (BankKeyOf(map) is not { } key)
-            return;
-
-        Preferences.Current.Set(key, Math.Clamp(coins, 0, MostCoins));
-        Preferences.Current.Save();
-    }
+    public static int? BankedOn(string map) => BankKeyOf(map) is { } key ? Banked(key) : null;
 
     /// <summary>Pays the reward for an advert.</summary>
     public static void ShowMyData()
@@ -69,14 +75,22 @@ public sealed class PlayerCurrency : Component
 
     private static string? BankKeyOf(string map) => MapNames.Matching(map) switch
     {
-        MapNames.River => "_riverCoins",
-        MapNames.Swamp => "_swampCoins",
-        MapNames.Reef => "_coralReefCoins",
-        MapNames.Prehistoric => "_prehistoricCoins",
-        MapNames.River2 => "_river2Coins",
-        MapNames.Sea => "_seamapCoins",
+        MapNames.River => RiverKey,
+        MapNames.Swamp => SwampKey,
+        MapNames.Reef => ReefKey,
+        MapNames.Prehistoric => PrehistoricKey,
+        MapNames.River2 => River2Key,
+        MapNames.Sea => SeaKey,
         _ => null,
     };
+
+    private static int Banked(string key) => Preferences.Current.GetInt(key);
+
+    private static void Bank(string key, int coins)
+    {
+        Preferences.Current.Set(key, Math.Clamp(coins, 0, MostCoins));
+        Preferences.Current.Save();
+    }
 
     private sealed class Bag
     {

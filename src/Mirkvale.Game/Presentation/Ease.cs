@@ -71,10 +71,11 @@ public static partial class Ease
             if (t >= 0.9999f)
                 (t, goingIn) = (0, !goingIn);
 
+            var eased = Scalar.Clamp01(EaseProcess(t, easeType));
             if (goingIn)
-                OnEaseIn(Scalar.Blend(start, end, EaseProcess(t, easeType)));
+                OnEaseIn(Scalar.Blend(start, end, eased));
             else
-                OnEaseOut(Scalar.Blend(end, start, EaseProcess(t, easeType)));
+                OnEaseOut(Scalar.Blend(end, start, eased));
             yield return Wait.Frame;
         }
     }

@@ -17,6 +17,7 @@ public sealed class PickerTests : HomeFixture
         Layer.InitFish();
         Click("List/Dolphin", "List/Pike");
         Assert.EndsWith("°/s", Panel.turnSpeedText.ShownText);
+        Assert.Matches(@"^[\d.]+%/s$", Panel.dragText.ShownText);
         Assert.Equal("10000", Panel.hpText.Text);
 
         Click("List/Seal", "SkillBtn2");

@@ -73,8 +73,6 @@ public static class Icons
     public static Sprite Clock { get; } = Icon(
         Circle(0, 0, 0.76f).Outlined(0.09f) | Line((0, 0.42f), (0, 0), (0.3f, -0.2f)).Grown(-0.02f));
 
-    public static Sprite Person { get; } = Icon(Bust);
-
     public static Sprite People { get; } = Icon(
         (Bust.Scaled(0.7f).Moved(0.42f, 0.02f) - FrontBust.Grown(0.08f)) | FrontBust);
 
