@@ -54,6 +54,11 @@ public sealed partial class MobileCtrLib
         PlayerController.Instance?.CloseSelect();
     }
 
+    /// <summary>The skill buttons make themselves usable again; this is left for a binding and does nothing.</summary>
+    public void SkCanUse(int i)
+    {
+    }
+
     public void SetTargetHP(float d) => TargetHPBar?.Value = d;
 
     /// <summary>Shows a buff on the player's own row, in place of an earlier one of the same skill.</summary>
