@@ -73,11 +73,44 @@ public static class CameraPlacement
         const float surface = ActiveThing.WaterLevel;
         var isAcross = (creature.Y < surface && desired.Y > HighestPlace)
             || (creature.Y > surface && desired.Y < surface + waterLevelOffset);
-        var rise = HighestPlace - creature.Y;
-        var squaredRun = Vector3.DistanceSquared(desired, creature) - rise * rise;
-        return isAcross && squaredRun >= 0.000025f
-            ? creature + Quaternion.Euler(0, yaw, 0) * new Vector3(0, rise, -MathF.Sqrt(squaredRun))
+        if (!isAcross)
+            return desired;
+
+        // In the upright plane behind the creature: the circle of the camera's distance cut by the line just below.
+        var (level, onward) = (new Vector3(0, HighestPlace, 0), new Vector3(1, HighestPlace, 0));
+        var radius = Vector3.Distance(desired, creature);
+        return FindLineCircleIntersections(0, creature.Y, radius, level, onward, out var behind, out _) == 2
+            ? creature + Quaternion.Euler(0, yaw, 0) * new Vector3(0, HighestPlace - creature.Y, -behind.X)
             : desired;
+    }
+
+    /// <summary>
+    /// Where the line through two points crosses a circle, in the plane of x and y: the number of crossings, and the
+    /// crossings farther along the line first. Missing ones are not numbers.
+    /// </summary>
+    public static int FindLineCircleIntersections(
+        float cx, float cy, float radius, Vector3 point1, Vector3 point2, out Vector3 intersection1,
+        out Vector3 intersection2)
+    {
+        var (dx, dy) = (point2.X - point1.X, point2.Y - point1.Y);
+        var (ox, oy) = (point1.X - cx, point1.Y - cy);
+        var a = dx * dx + dy * dy;
+        var b = 2 * (ox * dx + oy * dy);
+        var det = b * b - 4 * a * (ox * ox + oy * oy - radius * radius);
+        intersection1 = intersection2 = new Vector3(float.NaN, float.NaN, 0);
+        if (a <= 0.0000001f || det < 0)
+            return 0;
+
+        if (MathF.Abs(det) < 0.0001f)
+        {
+            intersection1 = At(-b / (2 * a));
+            return 1;
+        }
+
+        (intersection1, intersection2) = (At((-b + MathF.Sqrt(det)) / (2 * a)), At((-b - MathF.Sqrt(det)) / (2 * a)));
+        return 2;
+
+        Vector3 At(float t) => new(point1.X + t * dx, point1.Y + t * dy, 0);
     }
 
     private static Vector3 ShortOf(in Hit hit, Vector3 creature, float margin) =>

@@ -64,6 +64,15 @@ public sealed partial class MobileCtrLib
             BloodFlash?.Instantiate(Transform).Transform.SiblingIndex = 0;
     }
 
+    /// <summary>Kept for the buttons and calls that may want them; they show nothing.</summary>
+    public void ShowElectricity()
+    {
+    }
+
+    public void ShowDanger(float f)
+    {
+    }
+
     public void AlertInfo(string msg)
     {
         if (InfoUI?.Get<CanvasGroup>() is not { } panel || infoText is null)

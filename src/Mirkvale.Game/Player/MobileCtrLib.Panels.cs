@@ -15,6 +15,9 @@ public sealed partial class MobileCtrLib
 
     private Routine? _countdown;
 
+    /// <summary>Only <see cref="UnLock"/> writes it, and nothing reads it.</summary>
+    public bool SpawnLock { get; private set; }
+
     public bool isPause { get; private set; }
 
     public SceneObject? PauseUI { get; set; }
@@ -86,6 +89,13 @@ public sealed partial class MobileCtrLib
     {
         BeginRunUI?.Active = false;
         BeginRunUIText?.Key = "startgame";
+    }
+
+    public void UnLock() => SpawnLock = false;
+
+    /// <summary>Spawning goes through the room's spawn panel; this is left for a binding and does nothing.</summary>
+    public void SpawnPlayer()
+    {
     }
 
     public void ShowGetUI() => getGoldUI?.Active = true;

@@ -30,6 +30,12 @@ public sealed partial class MobileCtrLib
         }
     }
 
+    /// <summary>Waits a frame; nothing starts it.</summary>
+    public IEnumerator<Wait> CheckAd()
+    {
+        yield return Wait.Frame;
+    }
+
     /// <summary>Pays a reward after a wait, unless one is waiting already.</summary>
     public IEnumerator<Wait> WatingData()
     {

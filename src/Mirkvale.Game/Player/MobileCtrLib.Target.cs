@@ -54,19 +54,29 @@ public sealed partial class MobileCtrLib
         PlayerController.Instance?.CloseSelect();
     }
 
+    /// <summary>The skill buttons make themselves usable again; this is left for a binding and does nothing.</summary>
+    public void SkCanUse(int i)
+    {
+    }
+
     public void SetTargetHP(float d) => TargetHPBar?.Value = d;
 
     /// <summary>Shows a buff on the player's own row, in place of an earlier one of the same skill.</summary>
     public void SetSkillBuff(SkillConfig? sk)
     {
-        if (sk is null)
+        if (sk is null || SkillBuffItem is null)
             return;
 
         RemoveBuffs(SkillBuffNode, sk.skillKName);
         AddBuff(SkillBuffNode, sk, sk.lifeTime);
     }
 
-    public void ClearAllSkillBuff() => RemoveBuffs(SkillBuffNode);
+    /// <summary>Like <see cref="SetSkillBuff"/>, it leaves a row without a template alone.</summary>
+    public void ClearAllSkillBuff()
+    {
+        if (SkillBuffItem is not null)
+            RemoveBuffs(SkillBuffNode);
+    }
 
     public void SetTargetSkillBuff(SkillConfig? sk, float remaining) => AddBuff(TargetSkillBuffNode, sk, remaining);
 

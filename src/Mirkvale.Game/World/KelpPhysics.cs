@@ -7,6 +7,9 @@ namespace Mirkvale.Game.World;
 /// <summary>Lets a jointed plant move only while the camera is near enough to see it do so.</summary>
 public sealed class KelpPhysics : Component
 {
+    /// <summary>However fine the graphics, a plant farther away than this is not woken.</summary>
+    private const float WakingDistance = 50;
+
     private Vector3 position;
     private bool _isKinematic;
 
@@ -20,8 +23,9 @@ public sealed class KelpPhysics : Component
         if (InGameCamera.Instance is not { } camera)
             return;
 
-        var isFar = Vector3.Distance(position, camera.Transform.Position) > Graphics.Quality * 10 + 10;
-        if (isFar == _isKinematic)
+        var distance = Vector3.Distance(position, camera.Transform.Position);
+        var isFar = distance > Graphics.Quality * 10 + 10;
+        if (isFar == _isKinematic || (!isFar && distance >= WakingDistance))
             return;
 
         _isKinematic = isFar;

@@ -62,4 +62,17 @@ public sealed class CameraTests
         Assert.Equal(0, Vector3.Distance(new Vector3(4 - MathF.Sqrt(8 - 0.09f), -0.7f, 0), place), 0.001f);
         Assert.Equal(desired with { Y = -3 }, CameraPlacement.FixWaterPosition(creature, desired with { Y = -3 }, 90));
     }
+
+    [Theory]
+    [InlineData(0, 2, 2, 0)] // across the middle: the crossing farther along the line first
+    [InlineData(1, 1, 1, float.NaN)] // touching
+    [InlineData(2, 0, float.NaN, float.NaN)] // passing by
+    public void ALineCrossesACircleTwiceTouchesItOnceOrMissesIt(float height, int count, float firstX, float secondX)
+    {
+        var crossings = CameraPlacement.FindLineCircleIntersections(
+            1, 0, 1, new Vector3(0, height, 5), new Vector3(1, height, 5), out var first, out var second);
+
+        Assert.Equal((count, firstX, secondX, 0f), (crossings, first.X, second.X, first.Z));
+        Assert.Equal(0, CameraPlacement.FindLineCircleIntersections(1, 0, 1, Vector3.One, Vector3.One, out _, out _));
+    }
 }

@@ -77,13 +77,20 @@ public sealed class PropTests
         Assert.True(byMode.Active);
     }
 
-    [Fact]
-    public void KelpBetweenItsSleepingDistanceAndFiftyStaysAsleep()
+    [Theory]
+    [InlineData(3, 45)] // beyond its sleeping distance, within fifty
+    [InlineData(5, 55)] // within its sleeping distance, beyond fifty
+    public void KelpThatSleepsWakesOnlyWithinFiftyAndItsSleepingDistance(int quality, float between)
     {
         using var game = new TestPeer();
-        var camera = AddCamera(Vector3.Forward * (Graphics.Quality * 10 + 12));
+        Graphics.Quality = quality;
+        var camera = AddCamera(Vector3.Forward * (quality * 10 + 12));
         var kelp = new SceneObject("kelp").Add<KelpPhysics>();
         kelp.Rigidbodies = [new SceneObject("root").Add<Rigidbody>(), new SceneObject("tip").Add<Rigidbody>()];
+        game.RunFrames();
+        Assert.True(kelp.Rigidbodies[1].IsKinematic);
+
+        camera.Position = Vector3.Forward * between;
         for (var frame = 0; frame < 4; frame++)
         {
             game.RunFrames();
