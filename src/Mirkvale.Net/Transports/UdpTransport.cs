@@ -11,6 +11,12 @@ public sealed class UdpTransport : ITransport
     private const string ProtocolKey = "mirkvale/1";
 
     private const int MaxLinks = 128;
+
+    /// <summary>
+    /// Links from one address, checked or not, so that one stranger cannot take every place; as many as the registry
+    /// allows one address.
+    /// </summary>
+    public const int MaxLinksPerAddress = 64;
     private const int SilenceTimeoutMs = 10_000;
 
     /// <summary>Bounds what a peer can make this one reassemble.</summary>
@@ -97,15 +103,42 @@ public sealed class UdpTransport : ITransport
             DisconnectTimeout = SilenceTimeoutMs,
             MaxFragmentsCount = MaxFragments,
         };
+        var linksFrom = new Dictionary<IPAddress, int>();
         events.ConnectionRequestEvent += request =>
         {
-            if (acceptsLinks && host.ConnectedPeersCount < MaxLinks)
-                request.AcceptIfKey(ProtocolKey);
-            else
-                request.RejectForce();
+            var from = request.RemoteEndPoint.Address;
+            if (!acceptsLinks || host.ConnectedPeersCount >= MaxLinks
+                || linksFrom.GetValueOrDefault(from) >= MaxLinksPerAddress)
+            {
+                // Answered, so that a player who is turned away learns it at once.
+                request.Reject();
+            }
+            else if (request.AcceptIfKey(ProtocolKey) is { } peer)
+            {
+                linksFrom[from] = linksFrom.GetValueOrDefault(from) + 1;
+                peer.Tag = from;
+            }
         };
-        events.PeerConnectedEvent += peer => listener.Opened((Link)(peer.Tag = new Link(peer)));
-        events.PeerDisconnectedEvent += (peer, info) => listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
+        events.PeerConnectedEvent += peer =>
+        {
+            var link = new Link(peer, peer.Tag as IPAddress);
+            peer.Tag = link;
+            listener.Opened(link);
+        };
+        events.PeerDisconnectedEvent += (peer, info) =>
+        {
+            // Emptied entries go, so that a stream of addresses leaves nothing behind.
+            var from = peer.Tag is Link link ? link.From : peer.Tag as IPAddress;
+            if (from is not null && linksFrom.TryGetValue(from, out var count))
+            {
+                if (count > 1)
+                    linksFrom[from] = count - 1;
+                else
+                    linksFrom.Remove(from);
+            }
+
+            listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
+        };
         events.NetworkReceiveEvent += (peer, packet, method) =>
         {
             var channel = method == DeliveryMethod.Unreliable ? Channel.Unreliable : Channel.Reliable;
@@ -118,9 +151,12 @@ public sealed class UdpTransport : ITransport
     private static string? ErrorOf(DisconnectReason reason) =>
         reason is DisconnectReason.RemoteConnectionClose or DisconnectReason.DisconnectPeerCalled ? null : $"{reason}";
 
-    private sealed class Link(LiteNetPeer peer) : ILink
+    /// <param name="from">The far end's address, where this end counts links by it.</param>
+    private sealed class Link(LiteNetPeer peer, IPAddress? from) : ILink
     {
         private const int MaxWaitingPackets = 4096;
+
+        public IPAddress? From => from;
 
         public bool IsCongested => peer.GetPacketsCountInReliableQueue(ordered: true) > MaxWaitingPackets;
 
