@@ -175,34 +175,6 @@ public class HostilePeerTests
         net.JoinAs("Fish");
     }
 
-    /// <summary>Opens a link over UDP and does nothing with it.</summary>
-    private sealed class Knocker : ITransportListener, IDisposable
-    {
-        private readonly UdpTransport _transport = new();
-        private bool _isSettled;
-
-        public Knocker(int port) => _transport.Connect("127.0.0.1", port, this);
-
-        public bool IsOpen { get; private set; }
-
-        /// <summary>Whether the link has been opened or refused.</summary>
-        public bool Poll()
-        {
-            _transport.Poll();
-            return _isSettled;
-        }
-
-        public void Opened(ILink link) => (IsOpen, _isSettled) = (true, true);
-
-        public void Received(ILink link, ReadOnlyMemory<byte> packet, Channel channel)
-        {
-        }
-
-        public void Closed(ILink? link, string? error) => (IsOpen, _isSettled) = (false, true);
-
-        public void Dispose() => _transport.Stop();
-    }
-
     private sealed class Doorman : NetAuthenticator
     {
         public const string Password = "swordfish";

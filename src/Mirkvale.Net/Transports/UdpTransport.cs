@@ -22,8 +22,18 @@ public sealed class UdpTransport : ITransport
     /// <summary>Bounds what a peer can make this one reassemble.</summary>
     private const ushort MaxFragments = 2 * ILink.MaxReliableBytes / ILink.MaxUnreliableBytes;
 
+    private readonly Func<string, Task<IPAddress[]>> _lookUp;
     private LiteNetManager? _host;
     private Action? _failure;
+    private PendingConnect? _pending;
+
+    public UdpTransport()
+        : this(Dns.GetHostAddressesAsync)
+    {
+    }
+
+    /// <param name="lookUp">Finds the addresses of a host name; it runs off the calling thread.</param>
+    public UdpTransport(Func<string, Task<IPAddress[]>> lookUp) => _lookUp = lookUp;
 
     public int Listen(string address, int port, ITransportListener listener)
     {
@@ -35,23 +45,28 @@ public sealed class UdpTransport : ITransport
         return host.LocalPort;
     }
 
+    /// <summary>Returns at once: a host name is looked up in the background, and the link is opened when it is found.</summary>
     public void Connect(string address, int port, ITransportListener listener)
     {
         _host = CreateHost(listener, acceptsLinks: false);
-        if (Resolve(address) is { } remote
-            && port is > 0 and <= IPEndPoint.MaxPort
-            && _host.Start(IPAddress.IsLoopback(remote) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0))
-        {
-            _host.Connect(new IPEndPoint(remote, port), ProtocolKey);
-        }
+        var request = new PendingConnect(address, port, listener);
+        if (IPAddress.TryParse(address, out var literal))
+            ConnectTo(literal, request);
         else
-        {
-            _failure = () => listener.Closed(null, $"Cannot reach {address}:{port}.");
-        }
+            _pending = request with { LookUp = Task.Run(() => _lookUp(address)) };
     }
 
     public void Poll()
     {
+        if (_pending is { LookUp.IsCompleted: true } found)
+        {
+            _pending = null;
+
+            // A failure is read here, so that it is not reported again as unobserved.
+            var failed = found.LookUp.Exception is not null || !found.LookUp.IsCompletedSuccessfully;
+            ConnectTo(failed ? null : FirstIPv4(found.LookUp.Result), found);
+        }
+
         if (_failure is not null)
             _failure();
         else
@@ -63,19 +78,36 @@ public sealed class UdpTransport : ITransport
     public void Stop()
     {
         _host?.Stop();
-        (_host, _failure) = (null, null);
+        (_host, _failure, _pending) = (null, null, null);
     }
 
+    private static IPAddress? FirstIPv4(IPAddress[]? found) =>
+        found?.FirstOrDefault(candidate => candidate.AddressFamily == AddressFamily.InterNetwork);
+
+    /// <summary>Looks up on this thread, which only a server's start does.</summary>
     private static IPAddress? Resolve(string address)
     {
         try
         {
-            var found = IPAddress.TryParse(address, out var literal) ? [literal] : Dns.GetHostAddresses(address);
-            return found.FirstOrDefault(candidate => candidate.AddressFamily == AddressFamily.InterNetwork);
+            return FirstIPv4(IPAddress.TryParse(address, out var literal) ? [literal] : Dns.GetHostAddresses(address));
         }
         catch (Exception e) when (e is SocketException or ArgumentException)
         {
             return null;
+        }
+    }
+
+    private void ConnectTo(IPAddress? remote, PendingConnect request)
+    {
+        if (remote is not null
+            && request.Port is > 0 and <= IPEndPoint.MaxPort
+            && _host!.Start(IPAddress.IsLoopback(remote) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0))
+        {
+            _host.Connect(new IPEndPoint(remote, request.Port), ProtocolKey);
+        }
+        else
+        {
+            _failure = () => request.Listener.Closed(null, $"Cannot reach {request.Address}:{request.Port}.");
         }
     }
 
@@ -150,6 +182,11 @@ public sealed class UdpTransport : ITransport
 
     private static string? ErrorOf(DisconnectReason reason) =>
         reason is DisconnectReason.RemoteConnectionClose or DisconnectReason.DisconnectPeerCalled ? null : $"{reason}";
+
+    private sealed record PendingConnect(string Address, int Port, ITransportListener Listener)
+    {
+        public Task<IPAddress[]> LookUp { get; init; } = Task.FromResult<IPAddress[]>([]);
+    }
 
     /// <param name="from">The far end's address, where this end counts links by it.</param>
     private sealed class Link(LiteNetPeer peer, IPAddress? from) : ILink
