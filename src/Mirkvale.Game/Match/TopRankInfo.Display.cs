@@ -64,12 +64,16 @@ public sealed partial class TopRankInfo
     /// <summary>Replaces the result by the ranking, which counts down to the home screen.</summary>
     public void IsSocreUI()
     {
-        if (roomUI.OrNull() is not { OverUINode: { } ranking })
+        if (roomUI.OrNull() is not { OverUINode: { } ranking } || ranking.Get<RankInfo>() is not { } rankInfo)
+        {
+            // Nothing counts down where no ranking is shown, yet such a client leaves when a shown one would.
+            CallAfter(RankInfo.SecondsToExit, LeaveUnseen);
             return;
+        }
 
         roomUI!.WinUINode?.Active = false;
         ranking.Active = true;
-        ranking.Get<RankInfo>()?.StartExit();
+        rankInfo.StartExit();
     }
 
     protected override void OnFirstFrame()
@@ -105,12 +109,15 @@ public sealed partial class TopRankInfo
 
         _logJob?.Stop();
         roomUI = RoomUI.BesideHud;
-        if (roomUI?.GameEndUINode is not { } banner)
-            return;
+        if (roomUI?.GameEndUINode is { } banner)
+        {
+            roomUI.ClosePanels();
+            banner.Active = true;
+            CallAfter(ResultDelay, IsTeamWin);
+        }
 
-        roomUI.ClosePanels();
-        banner.Active = true;
-        CallAfter(ResultDelay, IsTeamWin);
         CallAfter(RankingDelay, IsSocreUI);
     }
+
+    private static void LeaveUnseen() => CustomNetworkManager.Instance?.StopClient();
 }
