@@ -66,7 +66,6 @@ public sealed partial class TopRankInfo
     {
         if (roomUI.OrNull() is not { OverUINode: { } ranking } || ranking.Get<RankInfo>() is not { } rankInfo)
         {
-            // Nothing counts down where no ranking is shown, yet such a client leaves when a shown one would.
             CallAfter(RankInfo.SecondsToExit, LeaveUnseen);
             return;
         }
@@ -109,15 +108,18 @@ public sealed partial class TopRankInfo
 
         _logJob?.Stop();
         roomUI = RoomUI.BesideHud;
-        if (roomUI?.GameEndUINode is { } banner)
+        if (roomUI?.GameEndUINode is not { } banner)
         {
-            roomUI.ClosePanels();
-            banner.Active = true;
-            CallAfter(ResultDelay, IsTeamWin);
+            CallAfter(RankingDelay + RankInfo.SecondsToExit, LeaveUnseen);
+            return;
         }
 
+        roomUI.ClosePanels();
+        banner.Active = true;
+        CallAfter(ResultDelay, IsTeamWin);
         CallAfter(RankingDelay, IsSocreUI);
     }
 
+    /// <summary>Where no ranking counts down, the client still leaves when a shown one would have sent it home.</summary>
     private static void LeaveUnseen() => CustomNetworkManager.Instance?.StopClient();
 }

@@ -53,14 +53,21 @@ public class MatchFlowTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APlayerGoesHomeAfterTheRankingWhetherOrNotItHasOne(bool hasRanking)
+    [InlineData("")]
+    [InlineData("ranking")]
+    [InlineData("banner")]
+    public void APlayerGoesHomeAfterTheRankingWhetherOrNotItIsShown(string missing)
     {
         using var match = TestMatch.Start(seed: 3, new() { Heroes = ["Dory"] }, aiPlayers: false);
         var player = match.Join("Dory");
-        if (!hasRanking)
-            player.Client.Do(() => RoomUI.BesideHud!.OverUINode = null);
+        player.Client.Do(() =>
+        {
+            var screen = RoomUI.BesideHud!;
+            if (missing == "ranking")
+                screen.OverUINode = null;
+            else if (missing == "banner")
+                screen.GameEndUINode = null;
+        });
 
         match.Server.Do(() => match.State.NewGameTime = 1);
         match.RunUntil(() => match.State.IsOver, seconds: 2);
