@@ -135,19 +135,22 @@ public sealed class UdpTransport : ITransport
             DisconnectTimeout = SilenceTimeoutMs,
             MaxFragmentsCount = MaxFragments,
         };
-        var linksFrom = new Dictionary<IPAddress, int>();
+        var quota = new AddressQuota(MaxLinksPerAddress);
         events.ConnectionRequestEvent += request =>
         {
             var from = request.RemoteEndPoint.Address;
-            if (!acceptsLinks || host.ConnectedPeersCount >= MaxLinks
-                || linksFrom.GetValueOrDefault(from) >= MaxLinksPerAddress)
+            if (!acceptsLinks)
+            {
+                request.RejectForce();
+            }
+            else if (host.ConnectedPeersCount >= MaxLinks || quota.IsFull(from))
             {
                 // Answered, so that a player who is turned away learns it at once.
                 request.Reject();
             }
             else if (request.AcceptIfKey(ProtocolKey) is { } peer)
             {
-                linksFrom[from] = linksFrom.GetValueOrDefault(from) + 1;
+                quota.Enter(from);
                 peer.Tag = from;
             }
         };
@@ -159,16 +162,8 @@ public sealed class UdpTransport : ITransport
         };
         events.PeerDisconnectedEvent += (peer, info) =>
         {
-            // Emptied entries go, so that a stream of addresses leaves nothing behind.
-            var from = peer.Tag is Link link ? link.From : peer.Tag as IPAddress;
-            if (from is not null && linksFrom.TryGetValue(from, out var count))
-            {
-                if (count > 1)
-                    linksFrom[from] = count - 1;
-                else
-                    linksFrom.Remove(from);
-            }
-
+            if ((peer.Tag is Link link ? link.From : peer.Tag as IPAddress) is { } from)
+                quota.Leave(from);
             listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
         };
         events.NetworkReceiveEvent += (peer, packet, method) =>
