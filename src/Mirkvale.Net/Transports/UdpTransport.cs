@@ -19,6 +19,9 @@ public sealed class UdpTransport : ITransport
     public const int MaxLinksPerAddress = 64;
     private const int SilenceTimeoutMs = 10_000;
 
+    /// <summary>As long as a server may stay silent: a resolver that takes longer is given up.</summary>
+    private static readonly TimeSpan LookUpTimeout = TimeSpan.FromMilliseconds(SilenceTimeoutMs);
+
     /// <summary>Bounds what a peer can make this one reassemble.</summary>
     private const ushort MaxFragments = 2 * ILink.MaxReliableBytes / ILink.MaxUnreliableBytes;
 
@@ -53,7 +56,7 @@ public sealed class UdpTransport : ITransport
         if (IPAddress.TryParse(address, out var literal))
             ConnectTo(literal, request);
         else
-            _pending = request with { LookUp = Task.Run(() => _lookUp(address)) };
+            _pending = request with { LookUp = Task.Run(() => _lookUp(address)).WaitAsync(LookUpTimeout) };
     }
 
     public void Poll()
