@@ -21,6 +21,7 @@ public sealed class TestMatch : IDisposable
         Servers = new ServerList(_settings.Secrets.Key, TimeProvider.System);
         Web = new FakeWeb(request => RegistryIsDown
             ? WebReply.Failure("Connection refused")
+            : RegistrySays is { } text ? WebReply.Success(text)
             : WebReply.Success(request.Form is { } form
                 ? RegistryJson.Write(new ApiData { code = Servers.Report(form["action"], form["obData"]) })
                 : Servers.ToJson()));
@@ -38,6 +39,9 @@ public sealed class TestMatch : IDisposable
 
     /// <summary>Whether every request to the registry finds nobody there.</summary>
     public bool RegistryIsDown { get; set; }
+
+    /// <summary>What every request to the registry is answered with, in place of the registry's own reply.</summary>
+    public string? RegistrySays { get; set; }
 
     /// <summary>Every peer's way to the registry.</summary>
     public FakeWeb Web { get; }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using CsCheck;
 using Mirkvale.Net;
+using Mirkvale.Net.Transports;
 
 namespace Mirkvale.Tests.Net;
 
@@ -153,6 +154,25 @@ public class HostilePeerTests
             seconds: 1200);
 
         Assert.Equal(("Home", true), (client.Get(() => Scene.Name), answered > 0));
+    }
+
+    [Fact]
+    public void OneAddressTakesNoMoreThanItsShareOfTheServerOverUdp()
+    {
+        using var net = new TestNetwork(Probe.SetUp, overUdp: true);
+        var bystander = net.JoinAs("Fish");
+        var knockers = Enumerable.Range(0, UdpTransport.MaxLinksPerAddress + 5)
+            .Select(_ => new Knocker(net.Server.Manager.Port))
+            .ToList();
+
+        net.RunUntil(() => knockers.Count(knocker => knocker.Poll()) == knockers.Count, seconds: 10);
+        Assert.Equal(UdpTransport.MaxLinksPerAddress - 1, knockers.Count(knocker => knocker.IsOpen));
+        Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
+
+        // Places that are given back can be taken again.
+        knockers.ForEach(knocker => knocker.Dispose());
+        net.RunUntil(() => net.Server.Get(() => NetServer.Current.Connections.Count) == 1, seconds: 10);
+        net.JoinAs("Fish");
     }
 
     private sealed class Doorman : NetAuthenticator

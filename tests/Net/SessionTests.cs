@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Mirkvale.Net;
 using Mirkvale.Net.Transports;
 
@@ -111,6 +113,23 @@ public class SessionTests
         other.Do(other.Manager.StartClient);
         net.RunUntil(() => !other.Get(() => NetClient.Current.IsActive));
         Assert.Equal(["error", "disconnected"], ((Listener)other.Manager).Heard);
+    }
+
+    [Fact]
+    public void AHostNameIsLookedUpWhileTheFramesGoOn()
+    {
+        using var net = new TestNetwork(Probe.SetUp, overUdp: true);
+        var (slow, broken) = (new TaskCompletionSource<IPAddress[]>(), new TaskCompletionSource<IPAddress[]>());
+        using var found = new Knocker(net.Server.Manager.Port, "reef.test", _ => slow.Task);
+        using var lost = new Knocker(net.Server.Manager.Port, "wreck.test", _ => broken.Task);
+
+        net.RunFrames(30);
+        Assert.False(found.Poll() || lost.Poll());
+
+        slow.SetResult([IPAddress.IPv6Loopback, IPAddress.Loopback]);
+        broken.SetException(new SocketException((int)SocketError.HostNotFound));
+        net.RunUntil(() => found.Poll() & lost.Poll());
+        Assert.Equal((true, false, "Cannot reach wreck.test:" + net.Server.Manager.Port + "."), (found.IsOpen, lost.IsOpen, lost.Error));
     }
 
     /// <summary>Returns what every peer holds at the end.</summary>

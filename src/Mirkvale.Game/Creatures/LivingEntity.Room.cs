@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Mirkvale.Game.Hud;
 using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
@@ -10,6 +11,9 @@ public partial class LivingEntity
 {
     /// <summary>What stands between the speaker and the text of a chat message.</summary>
     public const string ChatSeparator = ":^c9999 ";
+
+    /// <summary>Characters of a chat message, its speaker's name included, that the server relays.</summary>
+    public const int MaxChatLength = 160;
 
     private const float TeamLockSeconds = 1;
 
@@ -53,7 +57,18 @@ public partial class LivingEntity
     public void CmdSendChatMessage(string s)
     {
         if (!Remote().Sent(s))
-            RpcSayMessage(s);
+            RpcSayMessage(CapChat(s));
+    }
+
+    /// <summary>Cuts a message to <see cref="MaxChatLength"/> characters, never between the halves of a pair.</summary>
+    [return: NotNullIfNotNull(nameof(s))]
+    public static string? CapChat(string? s)
+    {
+        if (s is null || s.Length <= MaxChatLength)
+            return s;
+
+        var length = char.IsHighSurrogate(s[MaxChatLength - 1]) ? MaxChatLength - 1 : MaxChatLength;
+        return s[..length];
     }
 
     [ClientCall]

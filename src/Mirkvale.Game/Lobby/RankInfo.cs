@@ -10,8 +10,9 @@ namespace Mirkvale.Game.Lobby;
 /// <summary>The score panel: a scoreboard during a match, and the ranking with the countdown home after it.</summary>
 public sealed class RankInfo : Component
 {
+    public const int SecondsToExit = 30;
+
     private const int Medals = 3;
-    private const int SecondsToExit = 30;
 
     private readonly OrderedDictionary<LivingEntity, PlayerRank> _playerRankData = [];
     private bool isStart;

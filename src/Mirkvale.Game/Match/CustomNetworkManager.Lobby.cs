@@ -1,4 +1,5 @@
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Lobby;
 
 namespace Mirkvale.Game.Match;
 
@@ -33,4 +34,10 @@ public sealed partial class CustomNetworkManager
 
     /// <summary>The icon of the first hero with that key.</summary>
     public Sprite? GetUserImg(string key) => HeroNamed(key)?.icon;
+
+    protected override void OnClientAccepted()
+    {
+        if (LobbyUI.Instance is not null)
+            Log.Info("收到客户端连接成功服务端回调");
+    }
 }

@@ -81,10 +81,13 @@ public sealed partial class CustomNetworkManager
             return;
         }
 
-        Log.Info("返回的原始内容：" + reply.Text);
         try
         {
-            RunSuccess(RegistryJson.Read<ApiData>(reply.Text), action);
+            var answer = RegistryJson.Read<ApiData>(reply.Text);
+
+            // Told in short, since whatever answers may say anything at any length.
+            Log.Info($"返回的原始内容：{reply.Text.Length} characters, {answer.mapObData?.Count ?? 0} servers");
+            RunSuccess(answer, action);
         }
         catch (JsonException e)
         {

@@ -64,12 +64,15 @@ public sealed partial class TopRankInfo
     /// <summary>Replaces the result by the ranking, which counts down to the home screen.</summary>
     public void IsSocreUI()
     {
-        if (roomUI.OrNull() is not { OverUINode: { } ranking })
+        if (roomUI.OrNull() is not { OverUINode: { } ranking } || ranking.Get<RankInfo>() is not { } rankInfo)
+        {
+            CallAfter(RankInfo.SecondsToExit, LeaveUnseen);
             return;
+        }
 
         roomUI!.WinUINode?.Active = false;
         ranking.Active = true;
-        ranking.Get<RankInfo>()?.StartExit();
+        rankInfo.StartExit();
     }
 
     protected override void OnFirstFrame()
@@ -106,11 +109,17 @@ public sealed partial class TopRankInfo
         _logJob?.Stop();
         roomUI = RoomUI.BesideHud;
         if (roomUI?.GameEndUINode is not { } banner)
+        {
+            CallAfter(RankingDelay + RankInfo.SecondsToExit, LeaveUnseen);
             return;
+        }
 
         roomUI.ClosePanels();
         banner.Active = true;
         CallAfter(ResultDelay, IsTeamWin);
         CallAfter(RankingDelay, IsSocreUI);
     }
+
+    /// <summary>Where no ranking counts down, the client still leaves when a shown one would have sent it home.</summary>
+    private static void LeaveUnseen() => CustomNetworkManager.Instance?.StopClient();
 }

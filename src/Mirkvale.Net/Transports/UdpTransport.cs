@@ -11,13 +11,32 @@ public sealed class UdpTransport : ITransport
     private const string ProtocolKey = "mirkvale/1";
 
     private const int MaxLinks = 128;
+
+    /// <summary>
+    /// Links from one address, checked or not, so that one stranger cannot take every place; as many as the registry
+    /// allows one address.
+    /// </summary>
+    public const int MaxLinksPerAddress = 64;
     private const int SilenceTimeoutMs = 10_000;
+
+    /// <summary>As long as a server may stay silent: a resolver that takes longer is given up.</summary>
+    private static readonly TimeSpan LookUpTimeout = TimeSpan.FromMilliseconds(SilenceTimeoutMs);
 
     /// <summary>Bounds what a peer can make this one reassemble.</summary>
     private const ushort MaxFragments = 2 * ILink.MaxReliableBytes / ILink.MaxUnreliableBytes;
 
+    private readonly Func<string, Task<IPAddress[]>> _lookUp;
     private LiteNetManager? _host;
     private Action? _failure;
+    private PendingConnect? _pending;
+
+    public UdpTransport()
+        : this(Dns.GetHostAddressesAsync)
+    {
+    }
+
+    /// <param name="lookUp">Finds the addresses of a host name; it runs off the calling thread.</param>
+    public UdpTransport(Func<string, Task<IPAddress[]>> lookUp) => _lookUp = lookUp;
 
     public int Listen(string address, int port, ITransportListener listener)
     {
@@ -29,23 +48,28 @@ public sealed class UdpTransport : ITransport
         return host.LocalPort;
     }
 
+    /// <summary>Returns at once: a host name is looked up in the background, and the link is opened when it is found.</summary>
     public void Connect(string address, int port, ITransportListener listener)
     {
         _host = CreateHost(listener, acceptsLinks: false);
-        if (Resolve(address) is { } remote
-            && port is > 0 and <= IPEndPoint.MaxPort
-            && _host.Start(IPAddress.IsLoopback(remote) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0))
-        {
-            _host.Connect(new IPEndPoint(remote, port), ProtocolKey);
-        }
+        var request = new PendingConnect(address, port, listener);
+        if (IPAddress.TryParse(address, out var literal))
+            ConnectTo(literal, request);
         else
-        {
-            _failure = () => listener.Closed(null, $"Cannot reach {address}:{port}.");
-        }
+            _pending = request with { LookUp = Task.Run(() => _lookUp(address)).WaitAsync(LookUpTimeout) };
     }
 
     public void Poll()
     {
+        if (_pending is { LookUp.IsCompleted: true } found)
+        {
+            _pending = null;
+
+            // A failure is read here, so that it is not reported again as unobserved.
+            var failed = found.LookUp.Exception is not null || !found.LookUp.IsCompletedSuccessfully;
+            ConnectTo(failed ? null : FirstIPv4(found.LookUp.Result), found);
+        }
+
         if (_failure is not null)
             _failure();
         else
@@ -57,19 +81,36 @@ public sealed class UdpTransport : ITransport
     public void Stop()
     {
         _host?.Stop();
-        (_host, _failure) = (null, null);
+        (_host, _failure, _pending) = (null, null, null);
     }
 
+    private static IPAddress? FirstIPv4(IPAddress[]? found) =>
+        found?.FirstOrDefault(candidate => candidate.AddressFamily == AddressFamily.InterNetwork);
+
+    /// <summary>Looks up on this thread, which only a server's start does.</summary>
     private static IPAddress? Resolve(string address)
     {
         try
         {
-            var found = IPAddress.TryParse(address, out var literal) ? [literal] : Dns.GetHostAddresses(address);
-            return found.FirstOrDefault(candidate => candidate.AddressFamily == AddressFamily.InterNetwork);
+            return FirstIPv4(IPAddress.TryParse(address, out var literal) ? [literal] : Dns.GetHostAddresses(address));
         }
         catch (Exception e) when (e is SocketException or ArgumentException)
         {
             return null;
+        }
+    }
+
+    private void ConnectTo(IPAddress? remote, PendingConnect request)
+    {
+        if (remote is not null
+            && request.Port is > 0 and <= IPEndPoint.MaxPort
+            && _host!.Start(IPAddress.IsLoopback(remote) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0))
+        {
+            _host.Connect(new IPEndPoint(remote, request.Port), ProtocolKey);
+        }
+        else
+        {
+            _failure = () => request.Listener.Closed(null, $"Cannot reach {request.Address}:{request.Port}.");
         }
     }
 
@@ -97,15 +138,37 @@ public sealed class UdpTransport : ITransport
             DisconnectTimeout = SilenceTimeoutMs,
             MaxFragmentsCount = MaxFragments,
         };
+        var quota = new AddressQuota(MaxLinksPerAddress);
         events.ConnectionRequestEvent += request =>
         {
-            if (acceptsLinks && host.ConnectedPeersCount < MaxLinks)
-                request.AcceptIfKey(ProtocolKey);
-            else
+            var from = request.RemoteEndPoint.Address;
+            if (!acceptsLinks)
+            {
                 request.RejectForce();
+            }
+            else if (host.ConnectedPeersCount >= MaxLinks || quota.IsFull(from))
+            {
+                // Answered, so that a player who is turned away learns it at once.
+                request.Reject();
+            }
+            else if (request.AcceptIfKey(ProtocolKey) is { } peer)
+            {
+                quota.Enter(from);
+                peer.Tag = from;
+            }
         };
-        events.PeerConnectedEvent += peer => listener.Opened((Link)(peer.Tag = new Link(peer)));
-        events.PeerDisconnectedEvent += (peer, info) => listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
+        events.PeerConnectedEvent += peer =>
+        {
+            var link = new Link(peer, peer.Tag as IPAddress);
+            peer.Tag = link;
+            listener.Opened(link);
+        };
+        events.PeerDisconnectedEvent += (peer, info) =>
+        {
+            if ((peer.Tag is Link link ? link.From : peer.Tag as IPAddress) is { } from)
+                quota.Leave(from);
+            listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
+        };
         events.NetworkReceiveEvent += (peer, packet, method) =>
         {
             var channel = method == DeliveryMethod.Unreliable ? Channel.Unreliable : Channel.Reliable;
@@ -118,9 +181,17 @@ public sealed class UdpTransport : ITransport
     private static string? ErrorOf(DisconnectReason reason) =>
         reason is DisconnectReason.RemoteConnectionClose or DisconnectReason.DisconnectPeerCalled ? null : $"{reason}";
 
-    private sealed class Link(LiteNetPeer peer) : ILink
+    private sealed record PendingConnect(string Address, int Port, ITransportListener Listener)
+    {
+        public Task<IPAddress[]> LookUp { get; init; } = Task.FromResult<IPAddress[]>([]);
+    }
+
+    /// <param name="from">The far end's address, where this end counts links by it.</param>
+    private sealed class Link(LiteNetPeer peer, IPAddress? from) : ILink
     {
         private const int MaxWaitingPackets = 4096;
+
+        public IPAddress? From => from;
 
         public bool IsCongested => peer.GetPacketsCountInReliableQueue(ordered: true) > MaxWaitingPackets;
 

@@ -90,6 +90,21 @@ public class FaultTests
         Assert.Empty(match.Network.Complaints);
     }
 
+    [Fact]
+    public void ARegistryThatAnswersAtLengthIsLoggedInShortAndTheMatchGoesOn()
+    {
+        using var match = TestMatch.Start(seed: 5, aiPlayers: false);
+        var servers = string.Join(',', Enumerable.Repeat("""{"mapName":"secret"}""", 500));
+        match.RegistrySays = $$"""{"code":"{{new string('x', 10_000)}}","mapObData":[{{servers}}]}""";
+
+        var player = match.Join("Dory");
+        match.RunSeconds(2);
+
+        Assert.Contains((LogLevel.Info, $"返回的原始内容：{match.RegistrySays.Length} characters, 500 servers"), match.Server.Logged);
+        Assert.All(match.Server.Logged, line => Assert.True(line.Text.Length < 1000 && !line.Text.Contains("secret")));
+        Assert.True(player.Client.Get(() => NetClient.Current.IsConnected));
+    }
+
     /// <summary>What a peer holds of the match that seldom changes: tickets, flags and creatures.</summary>
     private static string Seen(TestNode node) => node.Get(() =>
         $"{TopRankInfo.Instance!.RedTotal} {TopRankInfo.Instance.BlueTotal} {TopRankInfo.Instance.IsOver} "

@@ -1,7 +1,10 @@
+using Mirkvale.Content.Match;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Hud;
+using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
+using Mirkvale.Net;
 using static Mirkvale.Game.Match.NetworkRoomPlayer;
 
 namespace Mirkvale.Tests.Game.Match;
@@ -47,6 +50,31 @@ public class MatchFlowTests
         Assert.Equal((false, 570), (state.IsOver, state.NewGameTime));
         Assert.Contains(match.Creatures, creature => !creature.IsHidden);
         Assert.Empty(match.Network.Complaints);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ranking")]
+    [InlineData("banner")]
+    public void APlayerGoesHomeAfterTheRankingWhetherOrNotItIsShown(string missing)
+    {
+        using var match = TestMatch.Start(seed: 3, new() { Heroes = ["Dory"] }, aiPlayers: false);
+        var player = match.Join("Dory");
+        player.Client.Do(() =>
+        {
+            var screen = RoomUI.BesideHud!;
+            if (missing == "ranking")
+                screen.OverUINode = null;
+            else if (missing == "banner")
+                screen.GameEndUINode = null;
+        });
+
+        match.Server.Do(() => match.State.NewGameTime = 1);
+        match.RunUntil(() => match.State.IsOver, seconds: 2);
+        match.RunSeconds(40);
+        Assert.True(player.Client.Get(() => NetClient.Current.IsActive));
+        match.RunSeconds(1.5f);
+        Assert.Equal((false, HomeScene.Name), player.Client.Get(() => (NetClient.Current.IsActive, Scene.Name)));
     }
 
     [Fact]

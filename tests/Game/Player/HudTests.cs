@@ -132,6 +132,27 @@ public sealed class HudTests
             (new string('a', 29) + "...", new Vector3(4, 2, 0)), (bubble.text!.Text, bubble.SlicedSprite!.LocalScale));
     }
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(10, 10)]
+    [InlineData(LivingEntity.MaxChatLength, LivingEntity.MaxChatLength)]
+    [InlineData(100_000, LivingEntity.MaxChatLength)]
+    public void TheServerRelaysAChatMessageOfBoundedLength(int? length, int? relayed) =>
+        Assert.Equal(relayed, LivingEntity.CapChat(length is { } n ? new string('a', n) : null)?.Length);
+
+    [Fact]
+    public void ACutChatMessageKeepsNoHalfOfACharacterAndAFarSeparatorMakesNoBubble()
+    {
+        var emoji = new string('a', LivingEntity.MaxChatLength - 1) + "\U0001F41F";
+        Assert.Equal(new string('a', LivingEntity.MaxChatLength - 1), LivingEntity.CapChat(emoji));
+
+        using var seat = new Seat();
+        var longName = new string('n', LivingEntity.MaxChatLength) + LivingEntity.ChatSeparator + "hi";
+        seat.Client.Do(() => seat.Creature.CmdSendChatMessage(longName));
+        seat.Reef.RunSeconds(0.2f);
+        Assert.Null(seat.Client.Get(() => Scene.Find<Bubble>()));
+    }
+
     [Fact]
     public void TheFrameRateLeavesOutAFrameOfNoLength()
     {
