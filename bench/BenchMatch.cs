@@ -50,6 +50,23 @@ internal sealed class BenchMatch : IDisposable
 
     public long BytesSent => _transport.BytesSent;
 
+    /// <summary>Starts the match as a first arrival would, for a server that has no scripted clients.</summary>
+    public void Start()
+    {
+        using var scope = _server.Enter();
+        _state.InitStart();
+    }
+
+    /// <summary>The players and AI players in the server's room.</summary>
+    public int Members
+    {
+        get
+        {
+            using var scope = _server.Enter();
+            return CustomNetworkManager.GetAllTotal();
+        }
+    }
+
     /// <summary>The server's.</summary>
     public TopRankInfo State => _state;
 

@@ -8,6 +8,9 @@ var groups = new Dictionary<string, Action<Figures>>
     ["soak"] = SoakBench.Measure,
 };
 
+if (args is [ServerMemory.Command, var map])
+    return ServerMemory.RunAlone(map);
+
 if (args is not [var name] || !groups.TryGetValue(name, out var measure))
 {
     Console.Error.WriteLine($"usage: bench {string.Join('|', groups.Keys)}");

@@ -24,6 +24,7 @@ internal static class ServerBench
         var full = Run(MatchSettings.DefaultMap, FullRoom, FullRoom, warmUpSeconds: 15, seconds: 30);
         figures.Report("full_room_realtime_x", full.RealTime);
         figures.Report("kb_per_client_s", full.SentPerSecond / FullRoom / 1000);
+        figures.Report("rss_mb", ServerMemory.WorstMegabytes());
     }
 
     private static Cost Run(string map, int clients, int members, int warmUpSeconds, int seconds)
