@@ -57,6 +57,16 @@ internal sealed class BenchMatch : IDisposable
         _state.InitStart();
     }
 
+    /// <summary>The team that holds each flag on the server, or none.</summary>
+    public int[] FlagOwners
+    {
+        get
+        {
+            using var scope = _server.Enter();
+            return [.. Scene.All<TeamFlag>().Select(flag => flag.TeamToInt())];
+        }
+    }
+
     /// <summary>The players and AI players in the server's room.</summary>
     public int Members
     {

@@ -53,11 +53,16 @@ internal static class SoakBench
         using var match = new BenchMatch(MatchSettings.DefaultMap, clients: Players, members: null, heroes);
         var state = match.State;
         var heaps = new List<long>();
+        var (wins, captures) = (new int[2], 0);
         for (var played = 1; played <= Matches; played++)
         {
             var changed = false;
+            var owners = match.FlagOwners;
             RunUntil(match, () => state.IsOver, () =>
             {
+                var now = match.FlagOwners;
+                captures += now.Zip(owners).Count(flag => flag.First != flag.Second && flag.First >= 0);
+                owners = now;
                 if (changed || state.NewGameTime > TopRankInfo.MatchSeconds - ChangeAtSeconds)
                     return;
 
@@ -67,6 +72,8 @@ internal static class SoakBench
                 match.Leave(match.Clients[0]);
                 match.Arrive(heroes[arrivals++ % heroes.Count]);
             });
+            if (state.WinTeam is 0 or 1)
+                wins[state.WinTeam]++;
             var rested = 0;
             RunUntil(match, () => !state.isRuning, () =>
             {
@@ -82,6 +89,9 @@ internal static class SoakBench
         }
 
         figures.Report("heap_growth", (double)heaps[^1] / heaps[1]);
+        figures.Report("red_wins", wins[0]);
+        figures.Report("blue_wins", wins[1]);
+        figures.Report("captures", captures);
         List<string> errors = [.. match.Errors];
         if (GameWindow.HasDisplay)
         {
