@@ -106,6 +106,23 @@ internal sealed class BenchMatch : IDisposable
         return cost;
     }
 
+    /// <summary>Whether the scripted players stop where they are, and only look on.</summary>
+    public bool IsHolding { get; set; }
+
+    /// <summary>Brings every creature of the room that is in play to within a reach of a point, to fight there.</summary>
+    public void Gather(Vector3 around, float reach)
+    {
+        using var scope = _server.Enter();
+        foreach (var creature in Scene.All<LivingEntity>().Where(creature => creature.netPlayer is not null))
+        {
+            if (creature.IsHidden || creature.Dead)
+                continue;
+
+            var spot = Rng.InsideUnitCircle() * reach;
+            creature.Body.Position = around + new Vector3(spot.X, Rng.Real(-1, 1), spot.Y);
+        }
+    }
+
     /// <summary>Adds a scripted client. The caller runs its frames, and disposes of it.</summary>
     public Peer Join(string hero, bool isHeadless)
     {
@@ -175,7 +192,7 @@ internal sealed class BenchMatch : IDisposable
     }
 
     /// <summary>Enters play whenever it is out, swims to a flag, and circles it, snapping.</summary>
-    private static IEnumerator<Wait> Play(int number)
+    private IEnumerator<Wait> Play(int number)
     {
         for (var tick = number; ; tick++)
         {
@@ -189,6 +206,9 @@ internal sealed class BenchMatch : IDisposable
                 creature.CmdFlagPoint(Scene.All<TeamFlag>().Last(flag => flag.TeamToInt() == creature.Team).Identity);
                 continue;
             }
+
+            if (IsHolding)
+                continue;
 
             var flag = Scene.All<TeamFlag>().Where(flag => flag.isCanOccupy).ElementAt(number % 3);
             var goal = flag.Transform.Position + Quaternion.Euler(0, tick * 5, 0) * Vector3.Forward * 5;

@@ -3,6 +3,8 @@ using Mirkvale.Content;
 using Mirkvale.Content.Maps;
 using Mirkvale.Desktop;
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Creatures;
+using Mirkvale.Net;
 
 namespace Mirkvale.Bench;
 
@@ -13,7 +15,13 @@ namespace Mirkvale.Bench;
 internal static class ClientBench
 {
     private const int TravelFrames = 30 * BenchMatch.FramesPerSecond;
-    private const int WarmUpFrames = 20;
+    /// <summary>The first seconds of play on a map, while the code is compiled again for speed, are left out.</summary>
+    private const int WarmUpFrames = 150;
+
+    /// <summary>Where the room's creatures are brought together to fight in view, ahead of the player.</summary>
+    private const float GatherAhead = 12;
+
+    private const float GatherReach = 7;
     private const int Frames = 90;
     private const int BestQuality = 3;
     private const float FrameSeconds = 1f / BenchMatch.FramesPerSecond;
@@ -57,6 +65,10 @@ internal static class ClientBench
             player.RunFrame(FrameSeconds);
         }
 
+        var own = NetClient.Current.LocalPlayer!.Require<LivingEntity>();
+        match.IsHolding = true;
+        own.Body.Velocity = Vector3.Zero;
+        match.Gather(own.Position + own.Forward * GatherAhead, GatherReach);
         Display.Current.Quality = quality;
         var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => Draw()).ToList()[WarmUpFrames..];
         return frames.OrderBy(frame => frame.Frame)
