@@ -10,6 +10,7 @@ var subjects = new Dictionary<string, Action<Studio>>
     ["skills"] = SkillSheets.Draw,
     ["maps"] = MapSheets.Draw,
     ["flags"] = FlagSheets.Draw,
+    ["moments"] = MomentSheets.Draw,
 };
 
 if (args is not [var name, var folder, .. { Length: <= 1 } filter] || !subjects.TryGetValue(name, out var draw))
