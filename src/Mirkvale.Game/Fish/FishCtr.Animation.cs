@@ -60,6 +60,12 @@ public partial class FishCtr
 
     protected virtual void UpdateSwimAnim()
     {
+        if (Stander is { } stander)
+        {
+            stander.Animate();
+            return;
+        }
+
         if (_finSpring is not null)
         {
             _finSpring.Update();

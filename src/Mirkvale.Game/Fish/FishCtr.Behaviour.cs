@@ -45,11 +45,14 @@ public partial class FishCtr
             IsSwimming = false;
         if (Chance(Activity * 20))
             IsSwimming = true;
-        if (state == State.Killing || !Chance(Activity * 30) || !IsSwimming)
-            return;
+        if (state != State.Killing && Chance(Activity * 30) && IsSwimming)
+        {
+            var angles = TargetRotation.EulerAngles;
+            this.RoamAlong(
+                Quaternion.Euler(Scalar.BlendAngle(angles.X, 10, 0.05f), angles.Y + Rng.Integer(-15, 15) / Scale, 0));
+        }
 
-        var angles = TargetRotation.EulerAngles;
-        this.RoamAlong(Quaternion.Euler(Scalar.BlendAngle(angles.X, 10, 0.05f), angles.Y + Rng.Integer(-15, 15) / Scale, 0));
+        Stander?.Wander();
     }
 
     /// <summary>Approaches something that will not swim away: turns first, then swims.</summary>

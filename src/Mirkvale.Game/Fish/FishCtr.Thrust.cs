@@ -18,6 +18,12 @@ public partial class FishCtr
 
     public virtual void SetupDrag()
     {
+        if (Stander is { } stander)
+        {
+            SetDrag(stander.Drag, stander.Drag);
+            return;
+        }
+
         var drag = DragOfMedium * DragBoost;
         if (Sail is null)
             SetDrag(drag * Drag, drag * Drag * 0.1f);
@@ -50,6 +56,12 @@ public partial class FishCtr
 
     protected override void ApplyGravity()
     {
+        if (Stander is { FallsAsFish: false } stander)
+        {
+            stander.Fall();
+            return;
+        }
+
         base.ApplyGravity();
         _timeAboveWater = IsAboveWaterLevel ? _timeAboveWater + Time.Delta : Time.Delta;
         if (!IsAboveWaterLevel)

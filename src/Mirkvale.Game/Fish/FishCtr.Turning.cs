@@ -9,6 +9,12 @@ public partial class FishCtr
     /// <summary>Turns the body towards <c>TargetRotation</c>, every frame while no bite holds it.</summary>
     protected virtual void RotateToTargetFree()
     {
+        if (Stander is { } stander)
+        {
+            stander.Turn();
+            return;
+        }
+
         if (RigidControll)
             return;
 
@@ -29,7 +35,13 @@ public partial class FishCtr
         Body.MoveRotation(Quaternion.Blend(Body.Rotation, TargetRotation, share));
 
     /// <summary>Steers by torque, every physics step while the fish holds or is held in a bite.</summary>
-    protected virtual void TorqueRigid() => this.Struggle(turning: DragBoost / Scale, rolling: 2 * DragBoost / Scale);
+    protected virtual void TorqueRigid()
+    {
+        if (Stander is { } stander)
+            stander.Struggle();
+        else
+            this.Struggle(turning: DragBoost / Scale, rolling: 2 * DragBoost / Scale);
+    }
 
     /// <summary>A fish that moves sideways or backward comes to want the heading that it is going in.</summary>
     private void LeanIntoDrift(Vector3 velocity)

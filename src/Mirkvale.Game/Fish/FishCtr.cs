@@ -97,6 +97,7 @@ public partial class FishCtr : LivingEntity
         }
 
         SceneObject.Layer = Layers.Creatures;
+        Stander?.Start(_head);
     }
 
     protected override void OnFrame()
@@ -104,12 +105,15 @@ public partial class FishCtr : LivingEntity
         base.OnFrame();
         _slapTailCooldown -= Time.Delta;
         updateTime += Time.Delta;
-        if (!CanAct)
-        {
+        if (CanAct)
+            AnimateAndTurn();
+        else
             Animation?.Stop();
-            return;
-        }
+        Stander?.Weave();
+    }
 
+    private void AnimateAndTurn()
+    {
         if (updateTime > SwimAnimInterval)
         {
             UpdateSwimAnim();

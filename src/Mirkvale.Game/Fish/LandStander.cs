@@ -5,7 +5,7 @@ namespace Mirkvale.Game.Fish;
 
 /// <summary>
 /// The movement of a swimmer that stands and walks on ground above the water. Its members have different base classes,
-/// so each owns one of these and hands its movement steps over to it.
+/// so each owns one of these, and <see cref="FishCtr"/> hands the movement steps of a fish that has one over to it.
 /// </summary>
 public abstract class LandStander(FishCtr fish)
 {
@@ -19,6 +19,9 @@ public abstract class LandStander(FishCtr fish)
     /// <summary>Both the linear and the angular one.</summary>
     public float Drag => (Standing ? DragOnLand : FishCtr.Drag) * FishCtr.DragBoost;
 
+    /// <summary>Whether it falls as other fish do, which is where <see cref="Fall"/> has no say.</summary>
+    public virtual bool FallsAsFish => !Standing;
+
     protected FishCtr Fish => fish;
 
     /// <summary>What it stands on.</summary>
@@ -29,6 +32,9 @@ public abstract class LandStander(FishCtr fish)
     protected abstract GroundProbe Probe { get; }
 
     protected abstract (string InWater, string OnLand) StrokeClips { get; }
+
+    /// <summary>Whether a creature other than the local player's keeps starting to move.</summary>
+    protected virtual bool Restless => true;
 
     /// <summary>A saw-tooth that follows the clip: up to 3 in the water, up to 1.2 on land.</summary>
     protected float Pulse => Standing ? TimeOf(StrokeClips.OnLand) % 0.4f * 3 : TimeOf(StrokeClips.InWater) % 3;
@@ -51,11 +57,13 @@ public abstract class LandStander(FishCtr fish)
         model.LocalRotation = Quaternion.Blend(model.LocalRotation, Quaternion.Identity, share);
     }
 
-    /// <summary>
-    /// Decides whether it stands. Call it after each physics step, on the copy that has the authority.
-    /// </summary>
-    /// <param name="restless">Whether a creature other than the local player's keeps starting to move.</param>
-    public void FeelForGround(bool restless = true)
+    /// <summary>Its own start, after that of the fish, which has found the head by then.</summary>
+    public virtual void Start(Transform? head)
+    {
+    }
+
+    /// <summary>Decides whether it stands. Call it after each physics step, on the copy that has the authority.</summary>
+    public void FeelForGround()
     {
         var (stood, probe) = (Standing, Probe);
         var origin = fish.Position + Vector3.Up * probe.Lift;
@@ -64,7 +72,7 @@ public abstract class LandStander(FishCtr fish)
             fish.Body.AddForce(Vector3.Down * probe.Press, ForceMode.VelocityChange);
         if (Standing != stood)
             ChangeStance(fish, Standing);
-        if (restless && LivingEntity.Chance(20) && !fish.IsMyPlayer)
+        if (Restless && LivingEntity.Chance(20) && !fish.IsMyPlayer)
             fish.IsSwimming = true;
     }
 
@@ -89,8 +97,18 @@ public abstract class LandStander(FishCtr fish)
         fish.Struggle(strength, strength);
     }
 
+    /// <summary>The pull of each physics step in the air, where it does not fall as a fish.</summary>
+    public virtual void Fall()
+    {
+    }
+
+    public abstract void Animate();
+
+    /// <summary>Its own roaming, after that of a fish.</summary>
+    public abstract void Wander();
+
     /// <summary>Turns one that stands towards the same far point, with a chance in percent.</summary>
-    public void WanderOnLand(float chance)
+    protected void WanderOnLand(float chance)
     {
         if (Standing && LivingEntity.Chance(chance))
             fish.SteerTowards(Horizon - fish.Position, 15);

@@ -8,8 +8,7 @@ namespace Mirkvale.Game.Fish;
 /// <param name="walkPace">How fast the walking clip plays without a sprint, before size slows it.</param>
 public sealed class Paddler(FishCtr fish, float walkPace) : LandStander(fish)
 {
-    public const string Walk = "Walk";
-
+    private const string Walk = "Walk";
     private const string Idle = "Idle";
     private const string Swim = "Swim";
 
@@ -26,7 +25,7 @@ public sealed class Paddler(FishCtr fish, float walkPace) : LandStander(fish)
             Fish.Propel(Standing ? Exert(strengthOnLand) * MathF.Min(Pulse, 1) : Exert(1) * Pulse);
     }
 
-    public void Animate()
+    public override void Animate()
     {
         Fish.EaseSwimSpeed(Fish.IsSwimming ? Fish.Haste + (Fish.IsSprinting ? 0.5f : 0) : 0);
         if (Fish.Animation is not { } animation)
@@ -38,6 +37,8 @@ public sealed class Paddler(FishCtr fish, float walkPace) : LandStander(fish)
         else
             AnimateInWater(animation);
     }
+
+    public override void Wander() => WanderOnLand(chance: 30);
 
     protected override Quaternion Turned(Quaternion body) => Quaternion.TurnTowards(
         Quaternion.Blend(body, Fish.TargetRotation, Time.Delta / 3),

@@ -25,6 +25,9 @@ public sealed class Waddler(FishCtr fish, Waddler.Gait gait) : LandStander(fish)
     public IEnumerable<string> Clips =>
         [IdleOnLand, IdleInWater, gait.SprintInWater, .. Paced, .. gait.Fidgets ? Fidgets : []];
 
+    /// <summary>It has a fall of its own in the air, and none on the ground.</summary>
+    public override bool FallsAsFish => false;
+
     protected override float DragOnLand => 1;
 
     protected override GroundProbe Probe =>
@@ -33,14 +36,16 @@ public sealed class Waddler(FishCtr fish, Waddler.Gait gait) : LandStander(fish)
 
     protected override (string InWater, string OnLand) StrokeClips => (WalkInWater, WalkOnLand);
 
-    public void Start(Transform? head)
+    protected override bool Restless => gait.Restless;
+
+    public override void Start(Transform? head)
     {
         breathing = Fish.Get<AirBreathing>();
         if (head?.Parent?.Parent is { } shoulders)
             Fish.Animation?[LivingEntity.OpenMouthClip]?.AddMixingTransform(shoulders);
     }
 
-    public void Fall()
+    public override void Fall()
     {
         if (!Standing && Fish.IsAboveWaterLevel)
             Fish.Body.AddForce(Vector3.Down * gait.Fall, ForceMode.VelocityChange);
@@ -65,18 +70,14 @@ public sealed class Waddler(FishCtr fish, Waddler.Gait gait) : LandStander(fish)
         }
     }
 
-    /// <summary>In the water it climbs for air, and dives once it has some.</summary>
-    public void WanderInWater()
+    public override void Wander()
     {
-        if (Standing || breathing is null || !LivingEntity.Chance(10))
-            return;
-        if (breathing.Oxygen < AirBreathing.LowOxygen)
-            Fish.TargetRotation = Fish.HeadingPitched(Manoeuvres.SurfacingPitch);
-        else if (breathing.Oxygen > 0.9f)
-            Fish.TargetRotation = Fish.HeadingPitched(-Manoeuvres.SurfacingPitch);
+        WanderInWater();
+        if (gait.Roams)
+            WanderOnLand(chance: 5);
     }
 
-    public void Animate()
+    public override void Animate()
     {
         if (Fish.Animation is not { } animation)
             return;
@@ -99,6 +100,17 @@ public sealed class Waddler(FishCtr fish, Waddler.Gait gait) : LandStander(fish)
 
     protected override Quaternion Turned(Quaternion body) =>
         Quaternion.Blend(body, Fish.TargetRotation, 5 * Time.Delta);
+
+    /// <summary>In the water it climbs for air, and dives once it has some.</summary>
+    private void WanderInWater()
+    {
+        if (Standing || breathing is null || !LivingEntity.Chance(10))
+            return;
+        if (breathing.Oxygen < AirBreathing.LowOxygen)
+            Fish.TargetRotation = Fish.HeadingPitched(Manoeuvres.SurfacingPitch);
+        else if (breathing.Oxygen > 0.9f)
+            Fish.TargetRotation = Fish.HeadingPitched(-Manoeuvres.SurfacingPitch);
+    }
 
     private void AnimateOnLand(AnimationPlayer animation)
     {
@@ -147,6 +159,12 @@ public sealed class Waddler(FishCtr fish, Waddler.Gait gait) : LandStander(fish)
         public float Clearance { get; init; }
 
         public bool Fidgets { get; init; } = true;
+
+        /// <summary>Whether, while it is not the local player's, it keeps starting to move.</summary>
+        public bool Restless { get; init; } = true;
+
+        /// <summary>Whether, standing, it turns now and then towards the far point of every land stander.</summary>
+        public bool Roams { get; init; } = true;
 
         public string SprintInWater { get; init; } = WalkInWater;
     }

@@ -8,9 +8,10 @@ public sealed class BabyPenguin : Baby
 {
     private const float CloseToFriend = 0.7f;
 
-    private static readonly Waddler.Gait Gait = new() { Walk = 0.18f, Run = 0.5f, Reach = 1, Rest = 0.5f, Slack = 1 };
+    private static readonly Waddler.Gait Gait =
+        new() { Walk = 0.18f, Run = 0.5f, Reach = 1, Rest = 0.5f, Slack = 1, Restless = false, Roams = false };
 
-    public BabyPenguin() => Waddler = new Waddler(this, Gait);
+    public BabyPenguin() => Stander = Waddler = new Waddler(this, Gait);
 
     public BabyPenguin? Friend { get => field.OrNull(); private set; }
 
@@ -24,31 +25,9 @@ public sealed class BabyPenguin : Baby
         Friend ??= other as BabyPenguin;
     }
 
-    public override void SetupDrag() => SetDrag(Waddler.Drag, Waddler.Drag);
-
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        Waddler.Start(_head);
-    }
-
-    protected override void OnPhysicsStep()
-    {
-        base.OnPhysicsStep();
-        if (HasAuthority)
-            Waddler.FeelForGround(restless: false);
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        Waddler.Weave();
-    }
-
     protected override void RandomMovement(float action)
     {
         base.RandomMovement(action);
-        Waddler.WanderInWater();
         if (!Standing || !Chance(20) || Friend is not { } friend)
             return;
 
@@ -59,15 +38,5 @@ public sealed class BabyPenguin : Baby
             state = State.Idle;
     }
 
-    protected override void ApplyGravity() => Waddler.Fall();
-
-    protected override void DodgeObtacle() => WallNormalDodge.Steer(this);
-
-    protected override void UpdateSwimAnim() => Waddler.Animate();
-
-    protected override void RotateToTargetFree() => Waddler.Turn();
-
     protected override void OnAttemptToSwim() => Waddler.Drive();
-
-    protected override void TorqueRigid() => Waddler.Struggle();
 }

@@ -25,9 +25,6 @@ public sealed class Insect : Meat
 
     public Act act { get; set; }
 
-    /// <summary>One that a client made for itself has no server to move it.</summary>
-    private bool MovesItself => HasAuthority || !IsClient;
-
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -38,7 +35,7 @@ public sealed class Insect : Meat
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
-        if (!MovesItself || Bitten.Count > 0 || GetRigidbody is not { } body)
+        if (!HasAuthority || Bitten.Count > 0 || GetRigidbody is not { } body)
             return;
 
         IsAboveWaterLevel = Position.Y > WaterLevel + 0.1f;

@@ -7,10 +7,12 @@ namespace Mirkvale.Game.Skills.Effects;
 /// </summary>
 public abstract class StatEffect : TimedEffect
 {
-    /// <summary>The share of the backup that is added.</summary>
-    protected abstract float Share(SkillConfig skill);
+    /// <summary>The share of the backup that is added; a buff adds the skill's value.</summary>
+    protected virtual float Share(SkillConfig skill) => skill.typeVal;
 
     protected abstract void Set(LivingEntity target, float share);
+
+    protected static float Raised(float backup, float share) => backup + backup * share;
 
     protected override void Begin(LivingEntity target, SkillConfig skill) => Set(target, Share(skill));
 
@@ -19,11 +21,9 @@ public abstract class StatEffect : TimedEffect
 
 public class AttackPowerBuff : StatEffect
 {
-    protected override float Share(SkillConfig skill) => skill.typeVal;
-
     protected override void Set(LivingEntity target, float share)
     {
-        target.DamageStat = target.DamageStatBK + target.DamageStatBK * share;
+        target.DamageStat = Raised(target.DamageStatBK, share);
         target.RpcIsDamageST(Dealer, target.Identity, target.DamageStat);
     }
 }
@@ -35,11 +35,9 @@ public sealed class AttackPowerDeBuff : AttackPowerBuff
 
 public class DefenseBuff : StatEffect
 {
-    protected override float Share(SkillConfig skill) => skill.typeVal;
-
     protected override void Set(LivingEntity target, float share)
     {
-        target.DefenseStat = target.DefenseStatBK + target.DefenseStatBK * share;
+        target.DefenseStat = Raised(target.DefenseStatBK, share);
         target.RpcIsDefenseST(Dealer, target.Identity, target.DefenseStat);
     }
 }
@@ -51,11 +49,9 @@ public sealed class DefenseDeBuff : DefenseBuff
 
 public class SpeedBuff : StatEffect
 {
-    protected override float Share(SkillConfig skill) => skill.typeVal;
-
     protected override void Set(LivingEntity target, float share)
     {
-        target.mSpd = target.mSpdBK + target.mSpdBK * share;
+        target.mSpd = Raised(target.mSpdBK, share);
         target.RpcIsSpd(Dealer, target.Identity, remainingTime, target.mSpd);
     }
 }
