@@ -20,8 +20,9 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     private bool _forShadows;
 
     /// <param name="detail">Multiplies the distances at which detail is dropped, for a picture coarser than the screen.</param>
-    public void CollectVisible(in View view, float detail = 1) =>
-        Collect(view, view.Volume(lighting.Reach), forShadows: false, detail);
+    /// <param name="reach">Nothing farther off is taken, even where the water would still show it.</param>
+    public void CollectVisible(in View view, float detail = 1, float reach = float.PositiveInfinity) =>
+        Collect(view, view.Volume(MathF.Min(lighting.Reach, reach)), forShadows: false, detail);
 
     public void CollectCasters(in View view, in Volume volume) => Collect(view, volume, forShadows: true, detail: 1);
 

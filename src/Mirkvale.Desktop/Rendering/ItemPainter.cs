@@ -7,12 +7,15 @@ namespace Mirkvale.Desktop.Rendering;
 internal sealed class ItemPainter(
     Device device, DrawList list, TextureCache textures, Lighting lighting, ProbePictures probes) : IDisposable
 {
+    /// <summary>Farther off, the water hides a reflection, and asking for its probe's picture would be wasted.</summary>
+    private const float MirrorReach = 30;
+
     private readonly Matrix4x4[] _skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly Vector4[] _boneRows = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
     private readonly uint _looseVertexArray = Raylib_cs.Rlgl.LoadVertexArray();
 
-    /// <summary>Whether glossy things mirror the probes around them.</summary>
-    public bool Reflects { get; set; }
+    /// <summary>The eye near which glossy things mirror the probes around them, or null where nothing does.</summary>
+    public Vector3? MirrorsAround { get; set; }
 
     public void Paint(DrawStage stage)
     {
@@ -45,7 +48,10 @@ internal sealed class ItemPainter(
     private void Paint(in DrawItem item, bool asCaster)
     {
         var material = new MaterialBinder(item.Material, item.Source?.Overrides);
-        var mirrored = Reflects && !asCaster && material.IsGlossy ? probes.Around(item.Placement.Translation) : null;
+        var mirrored = MirrorsAround is { } eye && !asCaster && material.IsGlossy
+            && Vector3.DistanceSquared(eye, item.Placement.Translation) < MirrorReach * MirrorReach
+                ? probes.Around(item.Placement.Translation)
+                : null;
         var features = Deformations(item) | material.Features | (mirrored is null ? 0 : ShaderFeatures.Reflecting);
         var program = lighting.Use(asCaster
             ? device.Shaders.Surface("Caster", features | ShaderFeatures.Casting)

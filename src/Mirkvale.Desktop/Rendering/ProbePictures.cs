@@ -10,11 +10,20 @@ namespace Mirkvale.Desktop.Rendering;
 /// </summary>
 internal sealed class ProbePictures(FrameStatistics statistics) : IDisposable
 {
-    /// <summary>A face at the usual size costs about as much as a small part of the main view.</summary>
-    private const int FacesPerFrame = 2;
+    /// <summary>A face costs the device a few milliseconds, mostly for the plants in it.</summary>
+    private const int FacesPerFrame = 1;
 
     /// <summary>A face is a few dozen pixels wide: anything finer than that is wasted on it.</summary>
-    private const float FaceDetail = 0.35f;
+    private const float FaceDetail = 0.25f;
+
+    /// <summary>A reflection is faint, and what lies farther off is lost in its murk.</summary>
+    private const float FaceReach = 40;
+
+    /// <summary>
+    /// How far below the surface a picture is taken from at least. What mirrors it swims in the water, and from the air
+    /// the whole map is in sight, which would make a face very dear.
+    /// </summary>
+    private const float LeastDepth = 1;
 
     private readonly Dictionary<ReflectionProbe, Picture> _pictures = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Bounds Box, Picture Picture)> _boxes = [];
@@ -91,8 +100,11 @@ internal sealed class ProbePictures(FrameStatistics statistics) : IDisposable
         if (picture.NextFace == 0 || picture.Taking != probe.Revision)
             (picture.Taking, picture.NextFace) = (probe.Revision, 0);
 
-        var view = ProbeFaces.Of(picture.NextFace, probe.Transform.DrawnPosition, probe.Sees);
-        paint(view, target.Face(picture.NextFace), FaceDetail);
+        var eye = probe.Transform.DrawnPosition;
+        if (Atmosphere.Current is { } water)
+            eye.Y = MathF.Min(eye.Y, water.WaterLevel - LeastDepth);
+        var view = ProbeFaces.Of(picture.NextFace, eye, probe.Sees);
+        paint(view, target.Face(picture.NextFace), FaceDetail, FaceReach);
         statistics.AddProbeFace();
         if (++picture.NextFace == ProbeFaces.Count)
             (picture.NextFace, picture.Revision, picture.IsTaken) = (0, picture.Taking, true);
@@ -131,7 +143,8 @@ internal sealed class ProbePictures(FrameStatistics statistics) : IDisposable
 
     /// <summary>Draws the scene as <paramref name="view"/> sees it into <paramref name="canvas"/>.</summary>
     /// <param name="detail">Multiplies the distances at which detail is dropped.</param>
-    public delegate void PaintFace(in View view, Canvas canvas, float detail);
+    /// <param name="reach">Nothing farther off is drawn.</param>
+    public delegate void PaintFace(in View view, Canvas canvas, float detail, float reach);
 
     private sealed class Picture(ReflectionProbe probe)
     {

@@ -88,7 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         _lighting.Begin(view);
         _shadows.Draw(view);
         _collector.CollectVisible(view);
-        _painter.Reflects = !_lighting.IsStudio && QualityLevel.Current.Reflects;
+        _painter.MirrorsAround = !_lighting.IsStudio && QualityLevel.Current.Reflects ? view.Eye : null;
         var isStudioTexture = _lighting.IsStudio && camera.Target is not null;
         Paint(view, canvas, finisher, isStudioTexture ? StudioResolution : QualityLevel.Current.Resolution);
     }
@@ -99,18 +99,18 @@ internal sealed class SceneRenderer : IDisposable
         var view = PortraitFraming.Fit(parts, portrait.ViewDirection);
         _lighting.Begin(view);
         _collector.CollectParts(parts);
-        _painter.Reflects = false;
+        _painter.MirrorsAround = null;
         using var finisher = new Finisher(_device, _lighting);
         Paint(view, Textures.CanvasOf(portrait), finisher, StudioResolution);
         _device.MakeMipmaps(Textures.Get(portrait));
     }
 
     /// <summary>Straight into the canvas, on a plain ground, without shadows or any finish.</summary>
-    private void PaintFace(in View view, Canvas canvas, float detail)
+    private void PaintFace(in View view, Canvas canvas, float detail, float reach)
     {
         _lighting.Begin(view);
-        _collector.CollectVisible(view, detail);
-        _painter.Reflects = false;
+        _collector.CollectVisible(view, detail, reach);
+        _painter.MirrorsAround = null;
         canvas.Bind();
         _device.Clear(_lighting.Atmosphere.FogColour);
         _painter.Paint(DrawStage.Ground);

@@ -10,7 +10,7 @@ public sealed class ReflectionRenderingTests : IDisposable
     private const int Size = 64;
 
     /// <summary>Enough for the probe to be noticed, drawn a few faces a frame, and mirrored.</summary>
-    private const int FramesToTake = 6;
+    private const int FramesToTake = 9;
 
     private static readonly Vector3 Eye = new(0, -10, 0);
 
