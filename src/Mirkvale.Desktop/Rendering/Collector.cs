@@ -19,7 +19,7 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     private float _detail;
     private bool _forShadows;
 
-    /// <param name="detail">Multiplies the distances at which detail is dropped, for a picture coarser than the screen.</param>
+    /// <param name="detail">Multiplies the distances at which detail is dropped, for a coarse picture.</param>
     /// <param name="reach">Nothing farther off is taken, even where the water would still show it.</param>
     public void CollectVisible(in View view, float detail = 1, float reach = float.PositiveInfinity) =>
         Collect(view, view.Volume(MathF.Min(lighting.Reach, reach)), forShadows: false, detail);

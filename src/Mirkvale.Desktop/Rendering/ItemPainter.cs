@@ -7,7 +7,7 @@ namespace Mirkvale.Desktop.Rendering;
 internal sealed class ItemPainter(
     Device device, DrawList list, TextureCache textures, Lighting lighting, ProbePictures probes) : IDisposable
 {
-    /// <summary>Farther off, the water hides a reflection, and asking for its probe's picture would be wasted.</summary>
+    /// <summary>Farther off, the water hides a reflection, and taking its probe's picture would be wasted.</summary>
     private const float MirrorReach = 30;
 
     private readonly Matrix4x4[] _skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];

@@ -77,7 +77,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] parts = [_probes, _textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device];
+        IDisposable[] parts =
+            [_probes, _textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device];
         foreach (var part in parts)
             part.Dispose();
     }

@@ -3,7 +3,7 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Tests.Desktop.Rendering;
 
-/// <summary>A mirror in front of a camera under water, and something red behind the camera, above and to its left.</summary>
+/// <summary>A mirror before a camera under water, and something red behind the camera, up and to the left.</summary>
 [Collection(DisplayFactAttribute.Collection)]
 public sealed class ReflectionRenderingTests : IDisposable
 {

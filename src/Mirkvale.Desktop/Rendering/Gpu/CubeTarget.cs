@@ -30,7 +30,9 @@ internal sealed unsafe class CubeTarget : IDisposable
     /// <summary>Pixels along each edge of a face.</summary>
     public int Size { get; }
 
-    /// <summary>Where face <paramref name="face"/> (+x, −x, +y, −y, +z, −z, as the device orders them) is drawn.</summary>
+    /// <summary>
+    /// Where face <paramref name="face"/> is drawn: +x, −x, +y, −y, +z, −z, as the device orders them.
+    /// </summary>
     public Canvas Face(int face)
     {
         Attach(face);
