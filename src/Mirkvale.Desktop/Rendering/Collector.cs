@@ -19,9 +19,12 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     private float _detail;
     private bool _forShadows;
 
-    public void CollectVisible(in View view) => Collect(view, view.Volume(lighting.Reach), forShadows: false);
+    /// <param name="detail">Multiplies the distances at which detail is dropped, for a coarse picture.</param>
+    /// <param name="reach">Nothing farther off is taken, even where the water would still show it.</param>
+    public void CollectVisible(in View view, float detail = 1, float reach = float.PositiveInfinity) =>
+        Collect(view, view.Volume(MathF.Min(lighting.Reach, reach)), forShadows: false, detail);
 
-    public void CollectCasters(in View view, in Volume volume) => Collect(view, volume, forShadows: true);
+    public void CollectCasters(in View view, in Volume volume) => Collect(view, volume, forShadows: true, detail: 1);
 
     public void CollectParts(IReadOnlyList<PortraitPart> parts)
     {
@@ -31,10 +34,10 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
         list.Close();
     }
 
-    private void Collect(in View view, in Volume volume, bool forShadows)
+    private void Collect(in View view, in Volume volume, bool forShadows, float detail)
     {
         (_view, _volume, _forShadows) = (view, volume, forShadows);
-        _detail = MathF.Max(QualityLevel.Current.Detail * Display.Current.DetailDistance, 0.05f);
+        _detail = MathF.Max(QualityLevel.Current.Detail * Display.Current.DetailDistance * detail, 0.05f);
         list.Clear();
         foreach (var renderer in Scene.All<Renderer>())
         {

@@ -4,11 +4,18 @@ using Mirkvale.Engine.Rendering;
 namespace Mirkvale.Desktop.Rendering;
 
 /// <summary>Draws the items of a <see cref="DrawList"/>.</summary>
-internal sealed class ItemPainter(Device device, DrawList list, TextureCache textures, Lighting lighting) : IDisposable
+internal sealed class ItemPainter(
+    Device device, DrawList list, TextureCache textures, Lighting lighting, ProbePictures probes) : IDisposable
 {
+    /// <summary>Farther off, the water hides a reflection, and taking its probe's picture would be wasted.</summary>
+    private const float MirrorReach = 30;
+
     private readonly Matrix4x4[] _skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly Vector4[] _boneRows = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
     private readonly uint _looseVertexArray = Raylib_cs.Rlgl.LoadVertexArray();
+
+    /// <summary>The eye near which glossy things mirror the probes around them, or null where nothing does.</summary>
+    public Vector3? MirrorsAround { get; set; }
 
     public void Paint(DrawStage stage)
     {
@@ -41,12 +48,23 @@ internal sealed class ItemPainter(Device device, DrawList list, TextureCache tex
     private void Paint(in DrawItem item, bool asCaster)
     {
         var material = new MaterialBinder(item.Material, item.Source?.Overrides);
-        var features = Deformations(item) | material.Features;
+        var mirrored = MirrorsAround is { } eye && !asCaster && material.IsGlossy
+            && Vector3.DistanceSquared(eye, item.Placement.Translation) < MirrorReach * MirrorReach
+                ? probes.Around(item.Placement.Translation)
+                : null;
+        var features = Deformations(item) | material.Features | (mirrored is null ? 0 : ShaderFeatures.Reflecting);
         var program = lighting.Use(asCaster
             ? device.Shaders.Surface("Caster", features | ShaderFeatures.Casting)
             : device.Shaders.Surface(material.ShaderFile, features | lighting.Features));
         material.Send(program, textures, lighting.Atmosphere.WaterLevel);
         program.Set("model", item.Placement);
+        if (mirrored is var (picture, intensity))
+        {
+            picture.Bind(TextureSlot.Probe);
+            program.Set("probe", TextureSlot.Probe);
+            program.Set("probeIntensity", intensity);
+        }
+
         if (item is { Source: SkinnedMeshRenderer skinned, Mesh: { } posed })
             SendPose(program, skinned, posed);
 

@@ -15,6 +15,11 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
         (Texture is null ? 0 : ShaderFeatures.Textured) | (Value(Shaders.Sway).X == 0 ? 0 : ShaderFeatures.Swaying)
         | (Value(Shaders.Wriggle).X == 0 ? 0 : ShaderFeatures.Wriggling);
 
+    /// <summary>Whether the surface mirrors what is around it, as only the shaders with a highlight can.</summary>
+    public bool IsGlossy => material.Shader is Shaders.Lit or Shaders.Creature && Gloss > 0;
+
+    private float Gloss => Value(Shaders.Gloss, new Vector4(material.Shader == Shaders.Creature ? 0.5f : 0)).X;
+
     private Texture? Texture => overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture;
 
     /// <summary>A ghost is see-through whatever its material says.</summary>
@@ -24,11 +29,10 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
     public void Send(ShaderProgram program, TextureCache textures, float waterLevel)
     {
         var blending = BlendingOf(material);
-        var usualGloss = material.Shader == Shaders.Creature ? 0.5f : 0;
         program.Set(
             "blending", new Vector2(blending == Blending.Opaque ? 0 : 1, blending == Blending.Additive ? 0 : 1));
         program.Set("tint", Tint());
-        program.Set("gloss", Value(Shaders.Gloss, new Vector4(usualGloss)).X);
+        program.Set("gloss", Gloss);
         program.Set("glow", Lighting.Linear(Colour.From(Value(Shaders.Glow))));
         program.Set("hueShift", (Value(Shaders.HueShift) * Value(Shaders.HueShiftRange, FullHueShift)).AsVector3());
         program.Set("sway", Value(Shaders.Sway).X);

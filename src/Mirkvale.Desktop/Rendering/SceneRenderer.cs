@@ -26,13 +26,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShadowMap _shadows;
     private readonly Finisher _mainFinisher;
     private readonly AssetCache<Texture, Finisher> _textureFinishers;
+    private readonly ProbePictures _probes;
+    private readonly ProbePictures.PaintFace _paintFace;
 
     public SceneRenderer(FrameStatistics statistics)
     {
         _device = new Device(statistics);
         _assets = new GpuAssets(_device);
         _collector = new Collector(_list, _assets, _lighting);
-        _painter = new ItemPainter(_device, _list, Textures, _lighting);
+        _probes = new ProbePictures(statistics);
+        _paintFace = PaintFace;
+        _painter = new ItemPainter(_device, _list, Textures, _lighting, _probes);
         _water = new WaterPainter(_device, Textures, _lighting);
         _shadows = new ShadowMap(_device, _collector, _painter, _lighting);
         _mainFinisher = new Finisher(_device, _lighting);
@@ -44,12 +48,13 @@ internal sealed class SceneRenderer : IDisposable
     public TextureCache Textures => _assets.Textures;
 
     /// <summary>What the device holds a copy of for the scenes that it has drawn.</summary>
-    public int Copies => _assets.Count + _textureFinishers.Count;
+    public int Copies => _assets.Count + _textureFinishers.Count + _probes.Count;
 
     /// <summary>Leaves the canvas bound and ready for 2D drawing.</summary>
     public void Draw(Canvas canvas)
     {
         _water.BeginFrame();
+        _probes.BeginFrame(_paintFace);
         for (var i = 0; i < PortraitsPerFrame && Textures.TryTakeWanted(out var portrait); i++)
             DrawPortrait(portrait);
 
@@ -72,7 +77,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] parts = [_textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device];
+        IDisposable[] parts =
+            [_probes, _textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device];
         foreach (var part in parts)
             part.Dispose();
     }
@@ -83,6 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         _lighting.Begin(view);
         _shadows.Draw(view);
         _collector.CollectVisible(view);
+        _painter.MirrorsAround = !_lighting.IsStudio && QualityLevel.Current.Reflects ? view.Eye : null;
         var isStudioTexture = _lighting.IsStudio && camera.Target is not null;
         Paint(view, canvas, finisher, isStudioTexture ? StudioResolution : QualityLevel.Current.Resolution);
     }
@@ -93,9 +100,26 @@ internal sealed class SceneRenderer : IDisposable
         var view = PortraitFraming.Fit(parts, portrait.ViewDirection);
         _lighting.Begin(view);
         _collector.CollectParts(parts);
+        _painter.MirrorsAround = null;
         using var finisher = new Finisher(_device, _lighting);
         Paint(view, Textures.CanvasOf(portrait), finisher, StudioResolution);
         _device.MakeMipmaps(Textures.Get(portrait));
+    }
+
+    /// <summary>Straight into the canvas, on a plain ground, without shadows or any finish.</summary>
+    private void PaintFace(in View view, Canvas canvas, float detail, float reach)
+    {
+        _lighting.Begin(view);
+        _collector.CollectVisible(view, detail, reach);
+        _painter.MirrorsAround = null;
+        canvas.Bind();
+        _device.Clear(_lighting.Atmosphere.FogColour);
+        _painter.Paint(DrawStage.Ground);
+        _painter.Paint(DrawStage.Plants);
+        _painter.Paint(DrawStage.Solid);
+        _painter.Paint(DrawStage.BeyondSurface);
+        _water.PaintSurface(view);
+        _painter.Paint(DrawStage.BeforeSurface);
     }
 
     private void Paint(in View view, Canvas canvas, Finisher finisher, float resolution)

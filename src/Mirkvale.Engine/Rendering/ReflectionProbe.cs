@@ -1,7 +1,7 @@
 namespace Mirkvale.Engine.Rendering;
 
 /// <summary>
-/// A picture all round its object, which glossy surfaces mirror while the camera is in its box. It is blank until
+/// A picture all round its object, which glossy surfaces in its box mirror. It is blank until
 /// <see cref="Render"/> is called, and whatever the picture does not take in shows as open water.
 /// </summary>
 public sealed class ReflectionProbe : Component

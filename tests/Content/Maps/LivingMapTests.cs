@@ -11,6 +11,7 @@ using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Player;
+using Mirkvale.Game.Presentation;
 using Mirkvale.Game.World;
 using Mirkvale.Net;
 
@@ -88,6 +89,23 @@ public class LivingMapTests
         game.RunSeconds(6);
         Assert.Equal(usual.Fog.G, water.FogColour.G, 0.01f);
         Assert.Equal(usual.AmbientAbove, water.AmbientAbove);
+    }
+
+    [Fact]
+    public void ASeenMapIsCoveredWithReflectionProbesTakenSoonAfterAndAServerHasNone()
+    {
+        using (Load("Alpha map", Gameplay.Mode.Deathmatch))
+            Assert.Null(Scene.Find<Reflectionligting>(includeInactive: true));
+
+        using var game = Load("Alpha map", Gameplay.Mode.Deathmatch, headless: false);
+        var (grid, cells) = (Scene.Find<Reflectionligting>()!, Map.Instance!.Root!);
+        Assert.InRange(grid.Probes.Count, grid.Reflections, grid.Reflections * 1.25f);
+        Vector2[] corners = [cells._position + new Vector2(0.1f), cells._position + cells._size - new Vector2(0.1f)];
+        Assert.All(corners, corner => Assert.Contains(grid.Probes, probe => probe.Box.Contains(corner.AtHeight(-20))));
+        Assert.All(grid.Probes, probe => Assert.Equal(0, probe.Revision));
+
+        game.RunSeconds(5.5f);
+        Assert.All(grid.Probes, probe => Assert.Equal(1, probe.Revision));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ internal static class MapLife
             return;
 
         map.SceneObject.Add<WaterLook>();
+        ReflectionGrid.Add(map);
         Fixtures.StrewShells(map.Root!);
     }
 

@@ -11,6 +11,7 @@ internal enum TextureSlot
     Ripples,
     Grain,
     Shadows,
+    Probe,
 }
 
 /// <summary>The graphics state and the draw calls, with a tally of what they cost.</summary>

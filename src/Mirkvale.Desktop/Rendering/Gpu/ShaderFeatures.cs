@@ -18,4 +18,5 @@ internal enum ShaderFeatures
     Glowing = 1 << 10,
     Fogged = 1 << 11,
     Wriggling = 1 << 12,
+    Reflecting = 1 << 13,
 }

@@ -50,3 +50,17 @@ float rim(vec3 n, vec3 toEye) {
     float edge = 1.0 - saturate(dot(n, toEye));
     return edge * edge * edge;
 }
+
+#ifdef REFLECTING
+// The picture of the reflection probe around the surface, in screen colours. The device reads a cube in the other
+// handedness, so a direction is looked up with its z turned round.
+uniform samplerCube probe;
+uniform float probeIntensity;
+
+// A glossy surface shows a little of its surroundings face on, and more of them at a slant, as wet skin does.
+vec3 mirrored(vec3 lit, vec3 n, vec3 toEye) {
+    vec3 seen = toLinear(texture(probe, reflect(-toEye, n) * vec3(1.0, 1.0, -1.0)).rgb);
+    float slant = 1.0 - saturate(dot(n, toEye));
+    return mix(lit, seen, saturate(probeIntensity * gloss * (0.08 + 0.5 * slant * slant * slant)));
+}
+#endif

@@ -21,6 +21,9 @@ void main() {
     // A soft light from the viewer keeps a creature's markings readable against the sun.
     float fill = 0.3 * luminance(ambientAbove + sunColour * 0.5) * saturate(dot(n, toEye));
     vec3 lit = skin * (ambient(n) + fill + sun * saturate(dot(n, toSun) * 0.7 + 0.25));
+#ifdef REFLECTING
+    lit = mirrored(lit, n, toEye);
+#endif
     lit += sun * highlight(n, toEye) * 0.7;
     lit += mix(ambientAbove, skin, 0.3) * (rim(n, toEye) * (0.4 + 0.35 * n.y));
     show(toneCurve(lit + glow + skin * (2.5 * (1.0 - colour.a + max(glowBoost, 0.0)))), painted.a);
