@@ -34,7 +34,7 @@ public sealed record Eyeballs(Mesh Left, Mesh Right, Texture Picture)
             ShapeSource = skin,
             SharedMaterial = material,
             CastsShadows = false,
-            DrawDistance = reach,
+            DetailReach = reach,
         });
     }
 }

@@ -18,6 +18,21 @@ public sealed class EyeballTests
         Assert.NotNull(Species.Named("Dory").Body.Eyeballs);
     }
 
+    [Fact]
+    public void TheBallsAreDrawnNearAndLeftToThePaintedEyesWhereTheFarMeshTakesOver()
+    {
+        using var peer = new TestPeer();
+        var body = Species.Named("Dory").Body;
+        var model = body.AttachTo(new SceneObject("Dory"));
+        var eye = (MeshRenderer)model.Root.Get<EyeLib>()!.rightEyeRenderer!;
+        var far = model.Renderer.DetailLevels[0].From;
+
+        Assert.Same(body.Eyeballs!.Right, eye.MeshAt(far * 0.99f));
+        Assert.Same(body.Mesh, model.Renderer.MeshAt(far * 0.99f));
+        Assert.Null(eye.MeshAt(far));
+        Assert.Same(body.FarMesh, model.Renderer.MeshAt(far));
+    }
+
     /// <summary>In a swimming pose with the first blend shape at full, each ball stays where it was over its dome.</summary>
     [Theory]
     [MemberData(nameof(WithEyes))]
