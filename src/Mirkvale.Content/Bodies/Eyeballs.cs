@@ -17,7 +17,7 @@ public sealed record Eyeballs(Mesh Left, Mesh Right, Texture Picture)
     /// <summary>Wet.</summary>
     private const float Gloss = 0.9f;
 
-    /// <summary>Adds both to a body's skin, and an <see cref="EyeLib"/> that moves them to the skin's parent.</summary>
+    /// <summary>Adds both to a body's skin, and to the skin's parent an <see cref="EyeLib"/> that moves them.</summary>
     /// <param name="reach">For an unscaled body at the finest detail: where its far mesh takes over.</param>
     public EyeLib AttachTo(SkinnedMeshRenderer skin, float reach)
     {

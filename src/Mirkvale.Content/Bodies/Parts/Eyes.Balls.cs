@@ -4,15 +4,19 @@ namespace Mirkvale.Content.Bodies.Parts;
 
 public sealed partial record Eyes
 {
-    /// <summary>How far a ball stands above the painted dome, as a share of the radius: clear of it at the far end of
-    /// its reach, and too little to see as a step.</summary>
+    /// <summary>
+    /// How far a ball stands above the painted dome, as a share of the radius: clear of it at the far end of its reach,
+    /// and too little to see as a step.
+    /// </summary>
     private const float Lift = 0.05f;
 
     /// <summary>How far inside the rim a ball ends, in the disc's units, so that a dark ring stays around it.</summary>
     private const float Inset = 0.03f;
 
-    /// <summary>Adds balls over the domes that <see cref="AddTo(BodyBuilder, Vector3, Vector3, BoneWeights, Colour)"/>
-    /// made, on the same bones, and as far as the rim and the lid.</summary>
+    /// <summary>
+    /// Adds balls over the domes that <see cref="AddTo(BodyBuilder, Vector3, Vector3, BoneWeights, Colour)"/> made, on
+    /// the same bones, and as far as the rim and the lid.
+    /// </summary>
     private void AddBalls(BodyBuilder body, Vector3 center, Quaternion turn, BoneWeights weights)
     {
         body.SetEyeballs(uv => PaintBall(uv * 2 - Vector2.One), Ball(-1), Ball(1));
