@@ -84,7 +84,7 @@ internal static class ClientBench
             var drawn = window.Statistics;
             return new Cost(
                 map, time.TotalMilliseconds, (time - drawn.DriverTime).TotalMilliseconds, bytes,
-                Scene.All<SkinnedMeshRenderer>().Count(body => body.IsVisible), drawn.Triangles, drawn.DrawCalls);
+                Scene.All<SkinnedMeshRenderer>().Count(body => body is { IsVisible: true, ShapeSource: null }), drawn.Triangles, drawn.DrawCalls);
         }
     }
 

@@ -20,7 +20,7 @@ internal readonly record struct Round(Vector3 Middle, Vector2 Radii, float Secon
 /// <summary>Swims a model along a <see cref="Backdrop.Round"/> in its parent's space, weaving a little.</summary>
 internal sealed class RoundSwimmer : Component
 {
-    private const string SwimClip = "Swim";
+    public const string SwimClip = "Swim";
     private const float Weave = 0.22f;
     private const float LookAheadSeconds = 0.3f;
 
@@ -35,8 +35,11 @@ internal sealed class RoundSwimmer : Component
             return;
 
         animation.Play(SwimClip);
-        (stroke.NormalizedTime, stroke.Speed) = (Phase, Scalar.Blend(0.85f, 1.15f, Phase));
+        (stroke.NormalizedTime, stroke.Speed) = (Phase, StrokeSpeed(Phase));
     }
+
+    /// <summary>Out of step with its neighbours, as its phase is.</summary>
+    public static float StrokeSpeed(float phase) => Scalar.Blend(0.85f, 1.15f, phase);
 
     protected override void OnFrame()
     {

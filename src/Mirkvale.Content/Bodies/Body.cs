@@ -35,6 +35,9 @@ public sealed class Body
 
     public required PaintedTexture Texture { get; init; }
 
+    /// <summary>For a body with eyes that can look about.</summary>
+    public Eyeballs? Eyeballs { get; init; }
+
     public required float Gloss { get; init; }
 
     public RaceTints? Races { get; init; }
@@ -83,6 +86,7 @@ public sealed class Body
             Bones = bones,
             SharedMaterial = NewMaterial(),
         });
+        Eyeballs?.AttachTo(renderer, FarDetailDistance);
         return new BodyModel(this, model.Add(new AnimationPlayer { Clips = Clips }), renderer);
     }
 

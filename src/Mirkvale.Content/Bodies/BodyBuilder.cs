@@ -13,6 +13,7 @@ public sealed class BodyBuilder(string name)
 {
     private readonly List<Action<Sculpture>> _parts = [];
     private readonly List<(string Name, Func<Vector3, Vector3>? Warp)> _shapes = [];
+    private (Func<Vector2, Colour> Paint, Action<Sculpture> Left, Action<Sculpture> Right)? _eyeballs;
     private Bounds _bounds;
 
     public Skeleton Skeleton { get; } = new();
@@ -49,6 +50,14 @@ public sealed class BodyBuilder(string name)
     /// </summary>
     public void AddShape(string shape, Func<Vector3, Vector3>? warp = null) => _shapes.Add((shape, warp));
 
+    /// <summary>
+    /// Gives the body a pair of balls, drawn apart from it and only near, that look about over the eyes in its skin.
+    /// </summary>
+    /// <param name="paint">Their picture, which gets coordinates in 0..1 and shifts as they look about.</param>
+    /// <param name="left">Sculpts the left one, in the body's space and on its bones, like any part.</param>
+    public void SetEyeballs(Func<Vector2, Colour> paint, Action<Sculpture> left, Action<Sculpture> right) =>
+        _eyeballs = (paint, left, right);
+
     internal Body Build() => new()
     {
         Name = name,
@@ -56,8 +65,15 @@ public sealed class BodyBuilder(string name)
         Landmarks = Landmarks,
         Clips = Clips,
         Shapes = [.. _shapes.Select(shape => shape.Name)],
-        Mesh = new Mesh(name, _bounds, () => Generate(isNear: true)),
-        FarMesh = new Mesh($"{name} far", _bounds, () => Generate(isNear: false)),
+        Mesh = new Mesh(name, _bounds, () => Generate(_parts, isNear: true)),
+        FarMesh = new Mesh($"{name} far", _bounds, () => Generate(_parts, isNear: false)),
+        Eyeballs = _eyeballs is var (paint, left, right)
+            ? new Eyeballs(
+                // The body's bounds, so that they are drawn whenever it is, wherever the head has turned.
+                new Mesh($"{name} left eye", _bounds, () => Generate([left], isNear: true)),
+                new Mesh($"{name} right eye", _bounds, () => Generate([right], isNear: true)),
+                PaintedTexture.From($"{name} eyes", Eyeballs.Pixels, Eyeballs.Pixels, paint))
+            : null,
         Texture = Atlas.ToTexture(name),
         Gloss = Gloss,
         Races = Races,
@@ -65,9 +81,9 @@ public sealed class BodyBuilder(string name)
         PortraitClip = PortraitClip,
     };
 
-    private MeshGeometry Generate(bool isNear)
+    private MeshGeometry Generate(List<Action<Sculpture>> parts, bool isNear)
     {
-        var rest = Sculpt(isNear, shape: null).Build();
+        var rest = Sculpt(parts, isNear, shape: null).Build();
         return rest with
         {
             BindPoses = [.. Skeleton.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.Position))],
@@ -76,15 +92,15 @@ public sealed class BodyBuilder(string name)
 
         Vector3[] Offsets(string shape, Func<Vector3, Vector3>? warp) =>
         [
-            .. Sculpt(isNear, shape).Vertices
+            .. Sculpt(parts, isNear, shape).Vertices
                 .Select((vertex, i) => (warp?.Invoke(vertex.Position) ?? vertex.Position) - rest.Positions[i]),
         ];
     }
 
-    private MeshBuilder Sculpt(bool isNear, string? shape)
+    private MeshBuilder Sculpt(List<Action<Sculpture>> parts, bool isNear, string? shape)
     {
         var sculpture = new Sculpture(new MeshBuilder(), isNear, shape);
-        foreach (var part in _parts)
+        foreach (var part in parts)
             part(sculpture);
         return sculpture.Mesh;
     }

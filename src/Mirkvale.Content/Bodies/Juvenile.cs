@@ -36,6 +36,9 @@ internal static class Juvenile
             Shapes = adult.Shapes,
             Mesh = Reshaped(adult.Mesh, bones),
             FarMesh = Reshaped(adult.FarMesh, bones),
+            Eyeballs = adult.Eyeballs is { } eyes
+                ? eyes with { Left = Reshaped(eyes.Left, bones), Right = Reshaped(eyes.Right, bones) }
+                : null,
             Texture = adult.Texture,
             Gloss = adult.Gloss,
             Races = adult.Races,

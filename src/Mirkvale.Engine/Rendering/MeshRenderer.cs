@@ -7,10 +7,14 @@ public class MeshRenderer : Renderer
     /// <summary>Cheaper stand-ins for <see cref="Mesh"/>, nearest first.</summary>
     public DetailLevel[] DetailLevels { get; set; } = [];
 
+    /// <summary>From this distance on, in the units of a <see cref="DetailLevel"/>, nothing is drawn.</summary>
+    public float DetailReach { get; set; } = float.PositiveInfinity;
+
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
-    /// <summary>The mesh to draw from a distance.</summary>
-    public Mesh? MeshAt(float distance) => LevelAt(distance) is > 0 and var level ? DetailLevels[level - 1].Mesh : Mesh;
+    /// <summary>The mesh to draw from a distance, if any.</summary>
+    public Mesh? MeshAt(float distance) =>
+        distance >= DetailReach ? null : LevelAt(distance) is > 0 and var level ? DetailLevels[level - 1].Mesh : Mesh;
 
     /// <summary>How many of the <see cref="DetailLevels"/> have taken over at a distance.</summary>
     public int LevelAt(float distance)

@@ -13,8 +13,14 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>In the order of the mesh's <see cref="MeshGeometry.BindPoses"/>.</summary>
     public Transform[] Bones { get; set; } = [];
 
+    /// <summary>
+    /// A renderer on the same bones whose blend shapes this one's mesh also has, in the same order, and follows: such as
+    /// the body that an eye sits in.
+    /// </summary>
+    public SkinnedMeshRenderer? ShapeSource { get; set; }
+
     /// <summary>By the index of the mesh's <see cref="MeshGeometry.BlendShapes"/>; 100 is the full shape.</summary>
-    public Span<float> BlendShapeWeights => _blendShapeWeights;
+    public Span<float> BlendShapeWeights => ShapeSource is { } source ? source.BlendShapeWeights : _blendShapeWeights;
 
     /// <summary>Leaves room for a body that bends.</summary>
     public override Bounds LocalBounds => base.LocalBounds.Grown(base.LocalBounds.Size.Length() * 0.15f);

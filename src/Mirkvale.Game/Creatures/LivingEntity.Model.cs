@@ -1,4 +1,5 @@
 using Mirkvale.Engine.Animation;
+using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.BodyParts;
 using Mirkvale.Game.Fish;
 using Mirkvale.Game.Presentation;
@@ -83,10 +84,21 @@ public partial class LivingEntity
 
         foreach (var renderer in DetailRenderer.SetupDetailRenderers(this, Animation))
             AddDetailRenderer(renderer);
+        AddEyesOf(Animation?.Get<EyeLib>());
 
         ragDoll = Get<AutoGenerateRagdoll>();
         if (this is FishCtr && MinSize > 0.8f)
             ragDoll ??= SceneObject.Add(new AutoGenerateRagdoll { Size = 0.1f });
+    }
+
+    /// <summary>Eyes that look about are drawn apart from the body, so they must fade and hide with it.</summary>
+    private void AddEyesOf(EyeLib? eyes)
+    {
+        foreach (var eye in (ReadOnlySpan<Renderer?>)[eyes?.leftEyeRenderer, eyes?.rightEyeRenderer])
+        {
+            if (eye is not null)
+                AddDetailRenderer(eye.SceneObject.Add(new DetailRenderer { HD = true }));
+        }
     }
 
     private void ShedWounds()

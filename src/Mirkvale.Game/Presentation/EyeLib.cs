@@ -17,7 +17,12 @@ public sealed class EyeLib : Component
     /// <summary>The eyes' <see cref="Shaders.MainTexturePlacement"/>.</summary>
     public Vector4 targetOffset { get; private set; }
 
-    protected override void OnFirstFrame() => StartRoutine(LookAround());
+    protected override void OnFirstFrame()
+    {
+        // A peer that draws nothing has no eyes to move, and its rolls must not shift for them.
+        if (!SceneObject.Peer.IsHeadless)
+            StartRoutine(LookAround());
+    }
 
     private IEnumerator<Wait> LookAround()
     {

@@ -84,6 +84,38 @@ public sealed class CreatureLookTests
         Assert.False(trail.Enabled);
     }
 
+    [Fact]
+    public void TheEyesGlanceTogetherAndTakeOnTheBodysLooks()
+    {
+        using var reef = new TestReef();
+        var (client, fish) = reef.AddPlayer("Dory", team: 1, reef.At(0, 4, 0));
+        reef.RunSeconds(0.5f);
+        var eyes = fish.GetInChildren<EyeLib>()!;
+        Renderer[] balls = [eyes.leftEyeRenderer!, eyes.rightEyeRenderer!];
+
+        var glances = new HashSet<Vector4>();
+        for (var i = 0; i < 20; i++)
+        {
+            reef.RunSeconds(0.25f);
+            var (left, right) = client.Get(() => (Placement(balls[0]), Placement(balls[1])));
+            Assert.Equal(left, right);
+            glances.Add(left);
+        }
+
+        Assert.InRange(glances.Count, 3, 20);
+        Assert.All(glances, glance =>
+        {
+            Assert.Equal(Vector2.One, glance.AsVector2());
+            Assert.InRange(MathF.Max(MathF.Abs(glance.Z), MathF.Abs(glance.W)), 0, 0.1f);
+        });
+        Assert.Subset(fish.GetDetailRenderers.Select(detail => detail.Renderer).ToHashSet(), balls.ToHashSet<Renderer?>());
+        Assert.DoesNotContain(fish.WoundDecals!.l_SkinnedMeshRenderer, balls);
+        Assert.Empty(client.Complaints);
+
+        static Vector4 Placement(Renderer eye) =>
+            eye.Overrides.TryGet(Shaders.MainTexturePlacement, out Vector4 value) ? value : default;
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(6, true)]

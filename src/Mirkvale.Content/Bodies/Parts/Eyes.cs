@@ -4,7 +4,7 @@ using Mirkvale.Engine.Rendering;
 namespace Mirkvale.Content.Bodies.Parts;
 
 /// <summary>A pair of painted domes.</summary>
-public sealed record Eyes
+public sealed partial record Eyes
 {
     private static readonly Colour Ink = Colour.Hex("#07090f");
     private static readonly Vector3 MoundedFacing = Vector3.Normalize(new(1, 0.2f, 0.6f));
@@ -87,6 +87,7 @@ public sealed record Eyes
         var left = center with { X = -center.X };
         body.Landmarks = body.Landmarks with { Eyes = [left, center] };
         body.AddPart(Sculpt, left - new Vector3(Radius), center + new Vector3(Radius));
+        AddBalls(body, center, turn, weights);
 
         void Sculpt(Sculpture sculpture)
         {
@@ -111,13 +112,22 @@ public sealed record Eyes
     /// <param name="point">In the unit circle; x runs towards the tail and y down.</param>
     private Colour Paint(Vector2 point, Colour lid)
     {
+        var beyondRim = BeyondRim(point);
+        var colour = Colour.Blend(PaintBall(point), Ink, Scalar.SmoothStep(-0.07f, 0, beyondRim) * 0.85f);
+        return Colour.Blend(colour, lid.Shaded(0.85f), Scalar.SmoothStep(0.04f, 0.11f, beyondRim));
+    }
+
+    /// <summary>The iris, the pupil and a glint, which stand in for the whole disc wherever they are moved.</summary>
+    private Colour PaintBall(Vector2 point)
+    {
         var gaze = point + new Vector2(0.08f, 0);
         var colour = Iris.Shaded(1.05f + 0.25f * point.Y - 0.3f * Scalar.SmoothStep(0.55f, 0.9f, point.Length()));
         colour = Colour.Blend(colour, Ink, Scalar.SmoothStep(1.06f, 0.94f, (gaze / Pupil).Length()));
-        colour = Colour.Blend(
+        return Colour.Blend(
             colour, Colour.White, Scalar.SmoothStep(0.19f, 0.13f, Vector2.Distance(point, new(-0.26f, -0.22f))));
-        var beyondRim = MathF.Max(point.Length() - 0.87f, Scowl * (0.75f - 0.55f * point.X) - 1 - point.Y);
-        colour = Colour.Blend(colour, Ink, Scalar.SmoothStep(-0.07f, 0, beyondRim) * 0.85f);
-        return Colour.Blend(colour, lid.Shaded(0.85f), Scalar.SmoothStep(0.04f, 0.11f, beyondRim));
     }
+
+    /// <summary>Above 0 beyond the rim of the disc or below a slanting lid.</summary>
+    private float BeyondRim(Vector2 point) =>
+        MathF.Max(point.Length() - 0.87f, Scowl * (0.75f - 0.55f * point.X) - 1 - point.Y);
 }
