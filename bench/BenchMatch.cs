@@ -109,13 +109,13 @@ internal sealed class BenchMatch : IDisposable
     /// <summary>Whether the scripted players stop where they are, and only look on.</summary>
     public bool IsHolding { get; set; }
 
-    /// <summary>Brings every creature of the room that is in play to within a reach of a point, to fight there.</summary>
+    /// <summary>Brings the room's AI players that are in play to within a reach of a point, to fight there.</summary>
     public void Gather(Vector3 around, float reach)
     {
         using var scope = _server.Enter();
-        foreach (var creature in Scene.All<LivingEntity>().Where(creature => creature.netPlayer is not null))
+        foreach (var creature in Scene.All<LivingEntity>())
         {
-            if (creature.IsHidden || creature.Dead)
+            if (creature is not { isAI: true, netPlayer: not null, IsHidden: false, Dead: false })
                 continue;
 
             var spot = Rng.InsideUnitCircle() * reach;

@@ -14,7 +14,8 @@ namespace Mirkvale.Bench;
 /// </summary>
 internal static class ClientBench
 {
-    private const int TravelFrames = 30 * BenchMatch.FramesPerSecond;
+    /// <summary>Long enough for the AI players to fill the room.</summary>
+    private const int TravelFrames = 60 * BenchMatch.FramesPerSecond;
     /// <summary>The first seconds of play on a map, while the code is compiled again for speed, are left out.</summary>
     private const int WarmUpFrames = 150;
 
@@ -22,6 +23,8 @@ internal static class ClientBench
     private const float GatherAhead = 12;
 
     private const float GatherReach = 7;
+
+    private const int GatherEvery = 30;
     private const int Frames = 90;
     private const int BestQuality = 3;
     private const float FrameSeconds = 1f / BenchMatch.FramesPerSecond;
@@ -66,11 +69,19 @@ internal static class ClientBench
         }
 
         var own = NetClient.Current.LocalPlayer!.Require<LivingEntity>();
+        var crowd = own.Position + own.Forward * GatherAhead;
         match.IsHolding = true;
         own.Body.Velocity = Vector3.Zero;
-        match.Gather(own.Position + own.Forward * GatherAhead, GatherReach);
         Display.Current.Quality = quality;
-        var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => Draw()).ToList()[WarmUpFrames..];
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            // Late arrivals join the fight too.
+            if (i % GatherEvery == 0)
+                match.Gather(crowd, GatherReach);
+            Draw();
+        }
+
+        var frames = Enumerable.Range(0, Frames).Select(_ => Draw()).ToList();
         return frames.OrderBy(frame => frame.Frame)
             .ElementAt(Frames / 2) with
         { Bytes = frames.Average(frame => frame.Bytes) };
@@ -84,7 +95,9 @@ internal static class ClientBench
             var drawn = window.Statistics;
             return new Cost(
                 map, time.TotalMilliseconds, (time - drawn.DriverTime).TotalMilliseconds, bytes,
-                Scene.All<SkinnedMeshRenderer>().Count(body => body is { IsVisible: true, ShapeSource: null }), drawn.Triangles, drawn.DrawCalls);
+                Scene.All<SkinnedMeshRenderer>().Count(body => body is { IsVisible: true, ShapeSource: null }),
+                drawn.Triangles,
+                drawn.DrawCalls);
         }
     }
 
