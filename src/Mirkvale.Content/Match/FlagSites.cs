@@ -20,6 +20,14 @@ internal static class FlagSites
     /// <summary>The room that a large hero needs to appear in.</summary>
     private const float Clearance = 1.5f;
 
+    /// <summary>How far ahead of a spot the water must be open, in steps, for a newcomer not to swim into a bank.</summary>
+    private const int OpenSteps = 8;
+
+    private const float StepLength = 5;
+
+    /// <summary>Turns away from the bearing of the faced point, in degrees, nearest first.</summary>
+    private static readonly float[] Turns = [0, 20, -20, 40, -40, 60, -60, 80, -80, 100, -100, 120, -120];
+
     public static void Add(Seascape seascape)
     {
         AddFlag(seascape, seascape.RedBase, TeamFlag.FlagState.Red);
@@ -69,8 +77,20 @@ internal static class FlagSites
         foreach (var spot in circle.Where(spot => seascape.IsOpenWater(spot, Clearance)).DefaultIfEmpty(MiddleOf(site)))
         {
             var marker = parent.AddChild(typeof(T).Name);
-            marker.Transform.SetPose(spot, Quaternion.Look((faced - spot).Place.AtHeight(0)));
+            marker.Transform.SetPose(spot, Facing(seascape, spot, (faced - spot).Place.AtHeight(0)));
             marker.Add<T>();
         }
     }
+
+    /// <summary>Of the headings with the longest run of open water ahead, the nearest to the bearing.</summary>
+    private static Quaternion Facing(Seascape seascape, Vector3 spot, Vector3 bearing)
+    {
+        var headings = Turns.Select(turn => Vector3.Normalize(Quaternion.Euler(0, turn, 0) * bearing));
+        return Quaternion.Look(headings.MaxBy(heading => OpenAhead(seascape, spot, heading)));
+    }
+
+    private static int OpenAhead(Seascape seascape, Vector3 spot, Vector3 heading) =>
+        Enumerable.Range(1, OpenSteps)
+            .TakeWhile(step => seascape.IsOpenWater(spot + heading * step * StepLength, Clearance))
+            .Count();
 }
