@@ -20,7 +20,7 @@ internal static class FlagSites
     /// <summary>The room that a large hero needs to appear in.</summary>
     private const float Clearance = 1.5f;
 
-    /// <summary>How far ahead of a spot the water must be open, in steps, for a newcomer not to swim into a bank.</summary>
+    /// <summary>How far ahead of a spot the water is looked at, in steps, to swim clear of banks.</summary>
     private const int OpenSteps = 8;
 
     private const float StepLength = 5;
