@@ -23,7 +23,8 @@ internal sealed class LiveMatch : IDisposable
     private readonly Peer _server;
     private readonly Studio _studio;
 
-    public LiveMatch(Studio studio, string map, string hero)
+    /// <param name="aiPlayers">How many AI players the server lets into its room.</param>
+    public LiveMatch(Studio studio, string map, string hero, int aiPlayers = 0)
     {
         _studio = studio;
         _server = NewPeer(_wire, isHeadless: true);
@@ -37,7 +38,7 @@ internal sealed class LiveMatch : IDisposable
         }
 
         // Otherwise the server fills its room with AI players, who get in the way.
-        _server.On(FramePhase.Input, () => TopRankInfo.Instance!.JAINum = 0);
+        _server.On(FramePhase.Input, () => TopRankInfo.Instance!.JAINum = 1 + aiPlayers);
         Client = NewPeer(_wire, isHeadless: false);
         Client.On(FramePhase.Effects, Frame);
         using (Client.Enter())

@@ -2,6 +2,7 @@ using Mirkvale.Content.Maps;
 using Mirkvale.Engine.Input;
 using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Player;
 using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Gallery;
@@ -22,6 +23,46 @@ internal static class MomentSheets
             studio.Save("moments-penguin", PenguinGoesAshore(studio));
         if (studio.Wants("pirate"))
             studio.Save("moments-pirate", PirateCrabDrinksAndHoards(studio));
+        if (studio.Wants("skill"))
+            studio.Save("moments-skill", BassThrowsAtAnAIPlayer(studio));
+    }
+
+    /// <summary>
+    /// Facing an AI player of the other team a few metres off, the target key picks it and the first skill's key throws
+    /// the skill at it; seen from behind, a frame every twentieth of a second.
+    /// </summary>
+    private static ContactSheet BassThrowsAtAnAIPlayer(Studio studio)
+    {
+        using var match = new LiveMatch(studio, "Alpha map", "Bass", aiPlayers: 1);
+        var bass = match.Creature;
+        LivingEntity? foe = null;
+        for (var waited = 0; waited < 60 && foe is null; waited++)
+        {
+            match.Run(seconds: 1);
+            foe = match.Do(() => Scene.All<LivingEntity>().FirstOrDefault(other =>
+                other is { isAI: true, IsHidden: false, netPlayer: not null } && !other.IsTeamMateOf(bass)));
+        }
+
+        var prey = foe ?? throw new InvalidOperationException("No AI player came into play.");
+        var (at, away) = match.Do(() => (prey.Position, Vector3.Normalize(prey.Forward with { Y = 0 })));
+        match.Place(at + away * 9 + Vector3.Up, Quaternion.Look(-away));
+        match.Shot = () => (bass.Position - bass.Forward * 4 + Vector3.Up * 1.2f, prey.Position);
+        var film = new Film(match, every: 0.05f, note: () => $"{Vector3.Distance(bass.Position, prey.Position):0.0} m");
+        film.Roll(seconds: 0.3f, "faces it", () => Press(bass, prey, null));
+        film.Roll(seconds: 0.15f, "picks it", () => Press(bass, prey, DesktopControls.TargetKey));
+        film.Roll(seconds: 0.1f, "", () => Press(bass, prey, null));
+        film.Roll(seconds: 0.15f, "throws", () => Press(bass, prey, DesktopControls.FirstSkillKey));
+        film.Roll(seconds: 1.3f, "in flight", () => Press(bass, prey, null));
+        return film.Sheet;
+    }
+
+    /// <summary>Faces the other creature, with only that key of the target and skill keys down.</summary>
+    private static void Press(LivingEntity creature, LivingEntity other, Key? key)
+    {
+        creature.TargetRotation = Quaternion.Look(other.Position - creature.Position);
+        Hold();
+        Keyboard.Current.Feed(DesktopControls.TargetKey, key == DesktopControls.TargetKey);
+        Keyboard.Current.Feed(DesktopControls.FirstSkillKey, key == DesktopControls.FirstSkillKey);
     }
 
     /// <summary>
