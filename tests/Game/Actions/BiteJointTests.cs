@@ -21,12 +21,7 @@ public sealed class BiteJointTests : IDisposable
     [InlineData("next attack")]
     public void HoweverABiteEndsTheTwoAreFreeAndCollideAgain(string end)
     {
-        var (biter, prey) = (Dummies.Place<LivingEntity>(), Dummies.Place<LivingEntity>(x: 1.2f));
-        biter.Transform.LookAt(prey.Position);
-        biter.BonusBiteHold = end == "hold" ? -2.5f : 0;
-        _peer.RunFrames();
-        biter.AttemptToBite(prey);
-        _peer.RunSeconds(0.2f);
+        var (biter, prey) = Bite(holdsBriefly: end == "hold");
         Assert.Equal((prey, true), (biter.BittenInto, prey.RigidControll));
 
         if (end == "force")
@@ -52,12 +47,7 @@ public sealed class BiteJointTests : IDisposable
     [InlineData("next attack", false)]
     public void ABiteThatTearsOrRunsOutLeavesTheBiterHeadingAsItFaces(string end, bool forgetsHeading)
     {
-        var (biter, prey) = (Dummies.Place<LivingEntity>(), Dummies.Place<LivingEntity>(x: 1.2f));
-        biter.Transform.LookAt(prey.Position);
-        biter.BonusBiteHold = end == "time" ? -2.5f : 0;
-        _peer.RunFrames();
-        biter.AttemptToBite(prey);
-        _peer.RunSeconds(0.2f);
+        var (biter, prey) = Bite(holdsBriefly: end == "time");
 
         var elsewhere = biter.Transform.Rotation * Quaternion.Euler(0, 90, 0);
         biter.TargetRotation = elsewhere;
@@ -85,5 +75,18 @@ public sealed class BiteJointTests : IDisposable
 
         Assert.Equal(hold, ActionUtils.HoldStrength(fish, prey), 4);
         Assert.Equal(hold + 5, ActionUtils.HoldStrength(crab, prey), 4);
+    }
+
+    /// <summary>One dummy bites another beside it, and holds on for a moment.</summary>
+    /// <param name="holdsBriefly">With a grip that gives out within a second.</param>
+    private (LivingEntity Biter, LivingEntity Prey) Bite(bool holdsBriefly)
+    {
+        var (biter, prey) = (Dummies.Place<LivingEntity>(), Dummies.Place<LivingEntity>(x: 1.2f));
+        biter.Transform.LookAt(prey.Position);
+        biter.BonusBiteHold = holdsBriefly ? -2.5f : 0;
+        _peer.RunFrames();
+        biter.AttemptToBite(prey);
+        _peer.RunSeconds(0.2f);
+        return (biter, prey);
     }
 }
