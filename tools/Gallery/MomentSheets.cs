@@ -13,8 +13,6 @@ namespace Mirkvale.Gallery;
 /// </summary>
 internal static class MomentSheets
 {
-    private const int Columns = 5;
-
     public static void Draw(Studio studio)
     {
         if (studio.Wants("crab"))
@@ -50,7 +48,7 @@ internal static class MomentSheets
         var film = new Film(match, every: 0.05f, note: () => $"{Vector3.Distance(bass.Position, prey.Position):0.0} m");
         film.Roll(seconds: 0.3f, "faces it", () => Press(bass, prey, null));
         film.Roll(seconds: 0.15f, "picks it", () => Press(bass, prey, DesktopControls.TargetKey));
-        film.Roll(seconds: 0.1f, "", () => Press(bass, prey, null));
+        film.Roll(seconds: 0.1f, "picked", () => Press(bass, prey, null));
         film.Roll(seconds: 0.15f, "throws", () => Press(bass, prey, DesktopControls.FirstSkillKey));
         film.Roll(seconds: 1.3f, "in flight", () => Press(bass, prey, null));
         return film.Sheet;
@@ -213,26 +211,5 @@ internal static class MomentSheets
     {
         foreach (var key in (Key[])[Key.W, Key.A, Key.S, Key.D, Key.LeftShift, Key.Space])
             Keyboard.Current.Feed(key, keys.Contains(key));
-    }
-
-    /// <summary>A strip of one behaviour, a frame every so often, each labelled with its time, the act and a note.</summary>
-    private sealed class Film(LiveMatch match, float every, Func<string>? note = null)
-    {
-        private int _frame;
-
-        public ContactSheet Sheet { get; } = new(Columns);
-
-        /// <summary>Steers for so long, or until something holds.</summary>
-        public void Roll(float seconds, string act, Action steer, Func<bool>? until = null)
-        {
-            var framesPerShot = (int)MathF.Round(every / LiveMatch.FrameSeconds);
-            for (var left = seconds; left > 0 && (until is null || !match.Do(until)); left -= LiveMatch.FrameSeconds)
-            {
-                if (match.Step(steer, capture: _frame++ % framesPerShot == 0) is { } picture)
-                    Sheet.Add($"{(_frame - 1) * LiveMatch.FrameSeconds:0.0} s, {act}{match.Do(Note)}", picture);
-            }
-        }
-
-        private string Note() => note is null ? "" : $", {note()}";
     }
 }
