@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Mirkvale.Content;
 using Mirkvale.Content.Maps;
 using Mirkvale.Desktop;
+using Mirkvale.Engine.Physics;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Net;
@@ -19,8 +20,8 @@ internal static class ClientBench
     /// <summary>The first seconds of play on a map, while the code is compiled again for speed, are left out.</summary>
     private const int WarmUpFrames = 150;
 
-    /// <summary>Where the room's creatures are brought together to fight in view, ahead of the player.</summary>
-    private const float GatherAhead = 12;
+    /// <summary>Where the room's creatures are brought together to fight in view, ahead of the camera.</summary>
+    private const float GatherAhead = 14;
 
     private const float GatherReach = 7;
 
@@ -68,16 +69,14 @@ internal static class ClientBench
             player.RunFrame(FrameSeconds);
         }
 
-        var own = NetClient.Current.LocalPlayer!.Require<LivingEntity>();
-        var crowd = own.Position + own.Forward * GatherAhead;
         match.IsHolding = true;
-        own.Body.Velocity = Vector3.Zero;
+        NetClient.Current.LocalPlayer!.Require<LivingEntity>().Body.Velocity = Vector3.Zero;
         Display.Current.Quality = quality;
         for (var i = 0; i < WarmUpFrames; i++)
         {
-            // Late arrivals join the fight too.
+            // Late arrivals join the fight too, and a player killed in it is followed to where it enters play again.
             if (i % GatherEvery == 0)
-                match.Gather(crowd, GatherReach);
+                match.Gather(InView(), GatherReach);
             Draw();
         }
 
@@ -99,6 +98,16 @@ internal static class ClientBench
                 drawn.Triangles,
                 drawn.DrawCalls);
         }
+    }
+
+    /// <summary>A point ahead of the camera, short of the ground if the camera looks into it.</summary>
+    private static Vector3 InView()
+    {
+        var eye = Camera.Main!.Transform;
+        var ahead = Casts.Ray(eye.Position, eye.Forward, GatherAhead + GatherReach, Layers.GroundMask, out var ground)
+            ? MathF.Max(ground.Distance - GatherReach, GatherReach)
+            : GatherAhead;
+        return eye.Position + eye.Forward * ahead;
     }
 
     private sealed record Cost(
