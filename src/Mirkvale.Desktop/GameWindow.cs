@@ -39,6 +39,7 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Opens the window or, where that cannot be done, says why and ends the process.</summary>
     public static GameWindow Open(int width = 1280, int height = 720, bool hidden = false)
     {
+        NativeHeap.KeepFreedBlocks();
         NativeLog.Install();
         NativeLog.Listener = ExitOnDisplayError;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
