@@ -16,7 +16,7 @@ internal static partial class NativeHeap
     /// <summary>Freed memory up to this much stays in the heap.</summary>
     private const int Kept = 256 << 20;
 
-    /// <summary>Blocks up to this size, the most it allows, come from the heap and not from a mapping of their own.</summary>
+    /// <summary>Larger blocks, up to the most it allows, also come from the heap, not from mappings.</summary>
     private const int LargestFromHeap = 32 << 20;
 
     private const int Growth = 16 << 20;
