@@ -127,16 +127,20 @@ internal sealed class SceneRenderer : IDisposable
         var scene = finisher.Begin(canvas, resolution);
         scene.Canvas.Bind();
         _device.Clear(view.Backdrop ?? Colour.Black);
+
+        // Each part is handed on as soon as it is sent, so that its pixels are shaded while the next is being sent.
         _painter.Paint(DrawStage.Ground);
         _device.Flush(scene.Canvas);
         _painter.Paint(DrawStage.Plants);
         _device.Flush(scene.Canvas);
         _painter.Paint(DrawStage.Solid);
+        _device.Flush(scene.Canvas);
         if (!_lighting.IsStudio)
             _water.PaintDistance();
         _painter.Paint(DrawStage.BeyondSurface);
         if (!_lighting.IsStudio)
             _water.PaintSurface(view);
+        _device.Flush(scene.Canvas);
         _painter.Paint(DrawStage.BeforeSurface);
         finisher.Finish(scene, view, canvas);
     }
