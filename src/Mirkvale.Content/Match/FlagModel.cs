@@ -29,25 +29,17 @@ internal static class FlagModel
         AddLights(flag, vane, seascape, site);
     }
 
-    /// <summary>
-    /// Each light is drawn twice: a stain keeps its hue against bright sand, and a shine makes it glow.
-    /// </summary>
+    /// <summary>The lights stain what lies behind them, which keeps their hue against bright sand, and shine.</summary>
     private static void AddLights(TeamFlag flag, SceneObject vane, Seascape seascape, Site site)
     {
         var lift = flag.Transform.Position.Y - site.Centre.Y;
         var reach = flag.isCanOccupy ? MathF.Sqrt(flag.FindRange * flag.FindRange - lift * lift) : site.Radius;
         var ring = FlagShapes.Ring(seascape, site, reach);
         var beacon = FlagShapes.Beacon(Seascape.WaterLevel - site.Centre.Y);
-        var lights = Array.ConvertAll(
-            [Blending.Alpha, Blending.Additive],
-            blending => new Material("Flag light", Shaders.Unlit) { Blending = blending, TwoSided = true });
-        foreach (var light in lights)
-        {
-            vane.AddChild("Beacon").Add(Renderer(beacon, light));
-            vane.Transform.Parent!.SceneObject.AddChild("Ring").Add(Renderer(ring, light));
-        }
-
-        vane.Add(new FlagVane { Flag = flag, Lights = lights });
+        var light = new Material("Flag light", Shaders.Unlit) { Blending = Blending.Glowing, TwoSided = true };
+        vane.AddChild("Beacon").Add(Renderer(beacon, light));
+        vane.Transform.Parent!.SceneObject.AddChild("Ring").Add(Renderer(ring, light));
+        vane.Add(new FlagVane { Flag = flag, Light = light });
 
         static MeshRenderer Renderer(Mesh mesh, Material light) =>
             new() { Mesh = mesh, SharedMaterial = light, CastsShadows = false };

@@ -20,16 +20,15 @@ internal sealed class FlagVane : Component
 
     public required TeamFlag Flag { get; init; }
 
-    public required Material[] Lights { get; init; }
+    public required Material Light { get; init; }
 
     private List<MeshRenderer> Beacons => field ??=
-        SceneObject.GetAllInChildren<MeshRenderer>().FindAll(part => Lights.Contains(part.SharedMaterial));
+        SceneObject.GetAllInChildren<MeshRenderer>().FindAll(part => part.SharedMaterial == Light);
 
     protected override void OnAfterFrame()
     {
         _beats = (_beats + Time.Delta * (Flag.isRuning ? ContestedBeatsPerSecond : CalmBeatsPerSecond)) % 1;
-        foreach (var light in Lights)
-            light.Colour = Flag.FlownColour with { A = 0.7f + 0.2f * float.SinPi(2 * _beats) };
+        Light.Colour = Flag.FlownColour with { A = 0.7f + 0.2f * float.SinPi(2 * _beats) };
         if (Camera.Main is not { } camera)
             return;
 

@@ -29,8 +29,10 @@ internal readonly struct MaterialBinder(Material material, PropertyBlock? overri
     public void Send(ShaderProgram program, TextureCache textures, float waterLevel)
     {
         var blending = BlendingOf(material);
-        program.Set(
-            "blending", new Vector2(blending == Blending.Opaque ? 0 : 1, blending == Blending.Additive ? 0 : 1));
+        program.Set("blending", new Vector3(
+            blending == Blending.Opaque ? 0 : 1,
+            blending == Blending.Additive ? 0 : 1,
+            blending == Blending.Glowing ? 1 : 0));
         program.Set("tint", Tint());
         program.Set("gloss", Gloss);
         program.Set("glow", Lighting.Linear(Colour.From(Value(Shaders.Glow))));

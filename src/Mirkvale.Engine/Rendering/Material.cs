@@ -39,4 +39,7 @@ public enum Blending
     Opaque,
     Alpha,
     Additive,
+
+    /// <summary>Stains what lies behind as <see cref="Alpha"/> does, and adds as much light again, in one pass.</summary>
+    Glowing,
 }

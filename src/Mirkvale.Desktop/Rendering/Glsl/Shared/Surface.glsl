@@ -19,8 +19,9 @@ out vec4 result;
 uniform sampler2D mainTexture;
 uniform vec4 texturePlacement;
 uniform vec4 tint;
-// x: 1 when the surface is blended; y: 1 when it hides what is behind it, 0 when it only adds light.
-uniform vec2 blending;
+// x: 1 when the surface is blended; y: 1 when it hides what is behind it, 0 when it only adds light; z: 1 when it
+// also adds light.
+uniform vec3 blending;
 
 // Screen colours. The vertex alpha is left out, since each shader has its own use for it.
 vec4 paint() {
@@ -44,5 +45,8 @@ vec3 toneCurve(vec3 light) {
 // Writes premultiplied alpha.
 void show(vec3 shade, float opacity) {
     float alpha = mix(1.0, saturate(opacity), blending.x);
-    result = vec4(toScreen(shade * clear + veil * blending.y), blending.y) * alpha;
+    vec3 seen = toScreen(shade * clear + veil * blending.y);
+    if (blending.z > 0.0)
+        seen += toScreen(shade * clear);
+    result = vec4(seen, blending.y) * alpha;
 }
