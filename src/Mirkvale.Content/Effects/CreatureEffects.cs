@@ -11,10 +11,10 @@ internal static class CreatureEffects
 {
     public static void Wound(SceneObject effect) => effect
         .WithSound(SoundEffects.Hit, reach: 30)
-        .WithParticles(Puff, Cloud("#a80f1ca0").InBurstOf(9) with
+        .WithParticles(Puff, Cloud("#a80f1cb8").InBurstOf(6) with
         {
             Shape = EmitterShape.Sphere(0.25f),
-            Lifetime = new(1, 2),
+            Lifetime = new(0.8f, 1.5f),
             Speed = new(0.8f, 2.8f),
             Size = new(0.9f, 1.7f),
             Buoyancy = 0.3f,
