@@ -23,7 +23,7 @@ internal sealed partial class Collector
         {
             var bounds = cell.Origins.Grown(meshReach * cell.LargestScale).Transformed(item.Placement);
             if (_volume.DistanceTo(bounds) <= reach && _volume.Touches(bounds))
-                SortCopies(cell, renderer, mesh.Bounds, item.Placement, reach);
+                SortCopies(cell, renderer, mesh.Bounds, item.Placement, reach, ClearedReach(item.Material));
         }
 
         for (var level = 0; level <= renderer.DetailLevels.Length; level++)
@@ -34,7 +34,7 @@ internal sealed partial class Collector
     }
 
     private void SortCopies(
-        InstanceGrid.Cell cell, MeshRenderer renderer, Bounds shape, in Matrix4x4 placement, float reach)
+        InstanceGrid.Cell cell, MeshRenderer renderer, Bounds shape, in Matrix4x4 placement, float reach, float cleared)
     {
         var center = shape.Center;
         var unitRadius = shape.Extents.Length() * Vector3.Abs(renderer.Transform.WorldScale).LargestPart;
@@ -43,7 +43,7 @@ internal sealed partial class Collector
             var (middle, radius) = (Vector3.Transform(copy.Place(center), placement), unitRadius * copy.Scale);
             var distance = Vector3.Distance(middle, _volume.Eye);
             var room = 1 - distance / MathF.Min(reach, radius * _detail / SmallestSize);
-            if (!(room > 0) || !_volume.Touches(middle, radius))
+            if (!(room > 0) || distance + radius < cleared || !_volume.Touches(middle, radius))
                 continue;
 
             _copiesByLevel[renderer.LevelAt(DetailDistance(distance))]

@@ -13,6 +13,12 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     /// <summary>Shadows are blurred, so their casters take the mesh meant for this much farther away.</summary>
     private const float CasterDistance = 1000;
 
+    /// <summary>As in the plants' shader: nothing of a plant shows within this share of the view's clearing.</summary>
+    private const float FullyCleared = 0.75f;
+
+    /// <summary>As in the shaders: the most that a plant's sway moves its tips, for a sway of 1.</summary>
+    private const float SwayReach = 1.25f;
+
     private readonly LooseGeometry _loose = new(list.Vertices);
     private View _view;
     private Volume _volume;
@@ -87,7 +93,8 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     {
         var distance = _volume.DistanceTo(bounds);
         var scale = Vector3.Abs(renderer.Transform.WorldScale).LargestPart;
-        if (bounds.Extents.Length() * _detail > distance * SmallestSize
+        if (Vector3.Distance(_view.Eye, bounds.Center) + bounds.Extents.Length() >= ClearedReach(item.Material)
+            && bounds.Extents.Length() * _detail > distance * SmallestSize
             && renderer.MeshAt(DetailDistance(distance) / scale) is { } mesh)
         {
             list.Add(item with { Mesh = assets.Meshes[mesh] }, stage, Vector3.Distance(_view.Eye, bounds.Center));
@@ -104,6 +111,14 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     }
 
     private float DetailDistance(float distance) => _forShadows ? CasterDistance : distance / _detail;
+
+    /// <summary>
+    /// The distance from the eye within which the whole of a thing is hidden by the clearing around it. A plant there
+    /// would be sent and shaded only to be thrown away, and nearby it is large.
+    /// </summary>
+    private float ClearedReach(Material material) => _forShadows || material.Shader != Shaders.Flora
+        ? 0
+        : _view.Clearing * FullyCleared - SwayReach * material.GetFloat(Shaders.Sway);
 
     private DrawStage StageOf(Material material, Vector3 position)
     {
