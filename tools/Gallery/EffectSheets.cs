@@ -24,8 +24,11 @@ internal static class EffectSheets
         {
             var isSplash = path == EffectContent.Splash;
             var place = isSplash ? Vector3.Up * 0.1f : reef.Flags[1].Centre + new Vector3(0, 4, -6);
-            var effect = Resources.Require<SceneObject>(path)
-                .Instantiate(place, Quaternion.Look(isSplash ? Vector3.Up : Vector3.Right));
+            var template = Resources.Require<SceneObject>(path);
+            if (template.Get<ParticleSystem>() is null)
+                continue;
+
+            var effect = template.Instantiate(place, Quaternion.Look(isSplash ? Vector3.Up : Vector3.Right));
             effect.Require<ParticleSystem>().Play();
             camera.Position = place + (isSplash ? new Vector3(0, 2, -6) : new Vector3(0, -0.5f, -4));
             camera.LookAt(place);
