@@ -103,6 +103,49 @@ public sealed class RenderingTests : IDisposable
         Assert.InRange(shaded.R / window.Capture(_peer.Peer, Size, Size)[Size / 2, Size / 2].R, 0.1f, 0.8f);
     }
 
+    [DisplayFact]
+    public void AGlowingSurfaceStainsAsAnAlphaBlendDoesAndShinesAsAnAdditiveOneDoes()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        var grey = new Colour(0.5f, 0.5f, 0.5f);
+        new SceneObject("Camera").Add(new Camera { Backdrop = grey });
+        var sheet = AddSheet(Sheet(cells: 1), Shaders.Unlit);
+        var seen = new Dictionary<Blending, Colour>();
+        foreach (var blending in (Blending[])[Blending.Alpha, Blending.Additive, Blending.Glowing])
+        {
+            sheet.SharedMaterial = new Material("Light", Shaders.Unlit)
+            {
+                Blending = blending,
+                Colour = new Colour(0.4f, 0, 0, 0.5f),
+            };
+            seen[blending] = window.Capture(_peer.Peer, Size, Size)[Size * 5 / 8, Size * 3 / 8];
+        }
+
+        Assert.Equal(0.45f, seen[Blending.Alpha].R, 0.02f);
+        Assert.Equal(seen[Blending.Alpha].R + seen[Blending.Additive].R - grey.R, seen[Blending.Glowing].R, 0.02f);
+        Assert.Equal(seen[Blending.Alpha].G, seen[Blending.Glowing].G, 0.02f);
+    }
+
+    [DisplayFact]
+    public void APlantWhollyInTheClearingAroundTheEyeIsNotSentAndOneReachingOutOfItIs()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        var camera = new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Black });
+        AddSheet(Sheet(cells: 4), Shaders.Flora);
+        var triangles = new Dictionary<float, (int Count, bool IsSeen)>();
+        foreach (var clearing in (float[])[0, 6, 10])
+        {
+            camera.Clearing = clearing;
+            var picture = window.Capture(_peer.Peer, Size, Size);
+            triangles[clearing] = (window.Statistics.Triangles, IsRed(picture[Size * 5 / 8, Size * 3 / 8]));
+        }
+
+        Assert.Equal(triangles[0].Count, triangles[6].Count);
+        Assert.Equal(triangles[0].Count - 2 * 4 * 4, triangles[10].Count);
+        Assert.True(triangles[0].IsSeen);
+        Assert.False(triangles[10].IsSeen);
+    }
+
     private static bool IsRed(Colour colour) => colour.R > colour.G + 0.2f;
 
     private static int CountColours(Picture picture) => Enumerable.Range(0, picture.Width * picture.Height)
