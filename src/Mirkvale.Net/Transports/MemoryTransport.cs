@@ -120,6 +120,9 @@ public sealed class MemoryTransport(MemoryNetwork network) : ITransport
             IsOpen = false;
             home._links.Remove(this);
             Other?.Post(Happening.Closed);
+
+            // As with a real line, a closed end keeps nothing of the peer at the other end alive.
+            Other = null;
         }
 
         public void Post(Happening what, ReadOnlySpan<byte> packet = default, Channel channel = Channel.Reliable)
