@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mirkvale.Desktop.Rendering.Gpu;
 using Mirkvale.Engine.Rendering;
 
@@ -8,33 +9,37 @@ internal sealed partial class Collector
     /// <summary>Over this last share of its reach a copy shrinks away instead of vanishing at once.</summary>
     private const float ShrinkShare = 0.15f;
 
-    private readonly List<List<PackedInstance>> _copiesByLevel = [];
+    /// <summary>For each level of detail, the copies that reach the clearing around the eye, and then the others.</summary>
+    private readonly List<Copies> _copiesByLevel = [];
 
     private void AddCopies(InstancedRenderer renderer, in DrawItem item, DrawStage stage, float reach)
     {
         if (renderer is not { Mesh: { } mesh, Instances: { } set })
             return;
 
-        while (_copiesByLevel.Count <= renderer.DetailLevels.Length)
-            _copiesByLevel.Add([]);
+        while (_copiesByLevel.Count < 2 * (renderer.DetailLevels.Length + 1))
+            _copiesByLevel.Add(new Copies());
 
+        var clearing = ClearingOf(item.Material);
         var meshReach = mesh.Bounds.Center.Length() + mesh.Bounds.Extents.Length();
         foreach (var cell in assets.Instances[set].Cells)
         {
             var bounds = cell.Origins.Grown(meshReach * cell.LargestScale).Transformed(item.Placement);
             if (_volume.DistanceTo(bounds) <= reach && _volume.Touches(bounds))
-                SortCopies(cell, renderer, mesh.Bounds, item.Placement, reach, ClearedReach(item.Material));
+                SortCopies(cell, renderer, mesh.Bounds, item.Placement, reach, clearing);
         }
 
         for (var level = 0; level <= renderer.DetailLevels.Length; level++)
         {
             var (from, levelMesh) = level == 0 ? new DetailLevel(0, mesh) : renderer.DetailLevels[level - 1];
-            AddLevel(_copiesByLevel[level], levelMesh, item, stage, from);
+            AddLevel(_copiesByLevel[2 * level], levelMesh, item with { ReachesClearing = true }, stage, from);
+            AddLevel(_copiesByLevel[2 * level + 1], levelMesh, item, stage, from);
         }
     }
 
     private void SortCopies(
-        InstanceGrid.Cell cell, MeshRenderer renderer, Bounds shape, in Matrix4x4 placement, float reach, float cleared)
+        InstanceGrid.Cell cell, MeshRenderer renderer, Bounds shape, in Matrix4x4 placement, float reach,
+        ClearingBand clearing)
     {
         var center = shape.Center;
         var unitRadius = shape.Extents.Length() * Vector3.Abs(renderer.Transform.WorldScale).LargestPart;
@@ -43,23 +48,52 @@ internal sealed partial class Collector
             var (middle, radius) = (Vector3.Transform(copy.Place(center), placement), unitRadius * copy.Scale);
             var distance = Vector3.Distance(middle, _volume.Eye);
             var room = 1 - distance / MathF.Min(reach, radius * _detail / SmallestSize);
-            if (!(room > 0) || distance + radius < cleared || !_volume.Touches(middle, radius))
+            if (!(room > 0) || distance + radius < clearing.Hides || !_volume.Touches(middle, radius))
                 continue;
 
-            _copiesByLevel[renderer.LevelAt(DetailDistance(distance))]
-                .Add(room < ShrinkShare ? copy.Packed.Shrunk(room / ShrinkShare) : copy.Packed);
+            var level = 2 * renderer.LevelAt(DetailDistance(distance)) + (distance - radius < clearing.Reaches ? 0 : 1);
+            _copiesByLevel[level].Add(distance, room < ShrinkShare ? copy.Packed.Shrunk(room / ShrinkShare) : copy.Packed);
         }
     }
 
-    private void AddLevel(List<PackedInstance> copies, Mesh mesh, in DrawItem item, DrawStage stage, float distance)
+    private void AddLevel(Copies copies, Mesh mesh, in DrawItem item, DrawStage stage, float distance)
     {
         if (copies.Count == 0)
             return;
 
+        copies.SortNearestFirst();
         var batch = item with { Mesh = assets.Meshes[mesh], First = list.Instances.Count, Count = copies.Count };
         list.Add(batch, stage, distance);
-        foreach (var copy in copies)
+        foreach (var copy in copies.Packed)
             list.Instances.Add(copy);
         copies.Clear();
+    }
+
+    /// <summary>
+    /// The copies of one draw. Sent nearest first, they hide those behind them before these are shaded: a field of
+    /// plants in any other order is shaded over and over.
+    /// </summary>
+    private sealed class Copies
+    {
+        private readonly List<float> _distances = [];
+        private readonly List<PackedInstance> _packed = [];
+
+        public int Count => _packed.Count;
+
+        public ReadOnlySpan<PackedInstance> Packed => CollectionsMarshal.AsSpan(_packed);
+
+        public void Add(float distance, in PackedInstance copy)
+        {
+            _distances.Add(distance);
+            _packed.Add(copy);
+        }
+
+        public void SortNearestFirst() => CollectionsMarshal.AsSpan(_distances).Sort(CollectionsMarshal.AsSpan(_packed));
+
+        public void Clear()
+        {
+            _distances.Clear();
+            _packed.Clear();
+        }
     }
 }

@@ -93,11 +93,14 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     {
         var distance = _volume.DistanceTo(bounds);
         var scale = Vector3.Abs(renderer.Transform.WorldScale).LargestPart;
-        if (Vector3.Distance(_view.Eye, bounds.Center) + bounds.Extents.Length() >= ClearedReach(item.Material)
-            && bounds.Extents.Length() * _detail > distance * SmallestSize
+        var (fromEye, radius) = (Vector3.Distance(_view.Eye, bounds.Center), bounds.Extents.Length());
+        var clearing = ClearingOf(item.Material);
+        if (fromEye + radius >= clearing.Hides
+            && radius * _detail > distance * SmallestSize
             && renderer.MeshAt(DetailDistance(distance) / scale) is { } mesh)
         {
-            list.Add(item with { Mesh = assets.Meshes[mesh] }, stage, Vector3.Distance(_view.Eye, bounds.Center));
+            var drawn = item with { Mesh = assets.Meshes[mesh], ReachesClearing = fromEye - radius < clearing.Reaches };
+            list.Add(drawn, stage, fromEye);
         }
     }
 
@@ -112,13 +115,15 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
 
     private float DetailDistance(float distance) => _forShadows ? CasterDistance : distance / _detail;
 
-    /// <summary>
-    /// The distance from the eye within which the whole of a thing is hidden by the clearing around it. A plant there
-    /// would be sent and shaded only to be thrown away, and nearby it is large.
-    /// </summary>
-    private float ClearedReach(Material material) => _forShadows || material.Shader != Shaders.Flora
-        ? 0
-        : _view.Clearing * FullyCleared - SwayReach * material.GetFloat(Shaders.Sway);
+    /// <summary>How a thing's shader treats the clearing around the eye.</summary>
+    private ClearingBand ClearingOf(Material material)
+    {
+        if (_forShadows || material.Shader != Shaders.Flora)
+            return new ClearingBand(float.NegativeInfinity, float.NegativeInfinity);
+
+        var sway = SwayReach * material.GetFloat(Shaders.Sway);
+        return new ClearingBand(_view.Clearing * FullyCleared - sway, _view.Clearing + sway);
+    }
 
     private DrawStage StageOf(Material material, Vector3 position)
     {
@@ -135,4 +140,11 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
         var isUnderWater = position.Y <= lighting.Atmosphere.WaterLevel;
         return isUnderWater == lighting.IsUnderWater ? DrawStage.BeforeSurface : DrawStage.BeyondSurface;
     }
+
+    /// <summary>
+    /// Distances from the eye: the whole of a thing nearer than <paramref name="Hides"/> is hidden by the clearing, and
+    /// would be sent and shaded only to be thrown away; only a thing that comes nearer than <paramref name="Reaches"/>
+    /// is thinned by it at all.
+    /// </summary>
+    private readonly record struct ClearingBand(float Hides, float Reaches);
 }

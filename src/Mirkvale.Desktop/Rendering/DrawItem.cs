@@ -13,6 +13,12 @@ internal readonly record struct DrawItem(GpuMesh? Mesh, Material Material, Matri
 
     /// <summary>How many of them; 0 for a mesh that is drawn once.</summary>
     public int Count { get; init; }
+
+    /// <summary>
+    /// Whether some of it may lie in the clearing around the eye. Only then does its shader throw pixels away, which
+    /// keeps the device from skipping the shading of what is hidden.
+    /// </summary>
+    public bool ReachesClearing { get; init; }
 }
 
 /// <summary>The stages of a view, in the order in which they are drawn.</summary>

@@ -52,7 +52,8 @@ internal sealed class ItemPainter(
             && Vector3.DistanceSquared(eye, item.Placement.Translation) < MirrorReach * MirrorReach
                 ? probes.Around(item.Placement.Translation)
                 : null;
-        var features = Deformations(item) | material.Features | (mirrored is null ? 0 : ShaderFeatures.Reflecting);
+        var features = Deformations(item) | material.Features | (mirrored is null ? 0 : ShaderFeatures.Reflecting)
+            | (item.ReachesClearing ? ShaderFeatures.Clearing : 0);
         var program = lighting.Use(asCaster
             ? device.Shaders.Surface("Caster", features | ShaderFeatures.Casting)
             : device.Shaders.Surface(material.ShaderFile, features | lighting.Features));

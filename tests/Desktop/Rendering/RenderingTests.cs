@@ -127,7 +127,7 @@ public sealed class RenderingTests : IDisposable
     }
 
     [DisplayFact]
-    public void APlantWhollyInTheClearingAroundTheEyeIsNotSentAndOneReachingOutOfItIs()
+    public void APlantWhollyInTheClearingAroundTheEyeIsNotSentAndOneReachingOutOfItIsThinned()
     {
         using var window = GameWindow.Open(hidden: true);
         var camera = new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Black });
@@ -143,6 +143,7 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(triangles[0].Count, triangles[6].Count);
         Assert.Equal(triangles[0].Count - 2 * 4 * 4, triangles[10].Count);
         Assert.True(triangles[0].IsSeen);
+        Assert.False(triangles[6].IsSeen);
         Assert.False(triangles[10].IsSeen);
     }
 

@@ -53,7 +53,7 @@ internal sealed class PlantModel
         return new InstancedRenderer
         {
             Mesh = _meshes[0],
-            DetailLevels = [new DetailLevel(10 * presence, _meshes[1]), new DetailLevel(20 * presence, _meshes[2])],
+            DetailLevels = [new DetailLevel(7.5f * presence, _meshes[1]), new DetailLevel(15 * presence, _meshes[2])],
             DrawDistance = (isInAir ? 48 : 34) * presence,
             Instances = instances,
             SharedMaterial = material,

@@ -19,4 +19,7 @@ internal enum ShaderFeatures
     Fogged = 1 << 11,
     Wriggling = 1 << 12,
     Reflecting = 1 << 13,
+
+    /// <summary>Thins out what lies in the clearing around the eye.</summary>
+    Clearing = 1 << 14,
 }

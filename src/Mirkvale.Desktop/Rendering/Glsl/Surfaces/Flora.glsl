@@ -4,8 +4,10 @@
 uniform float clearing;
 
 void main() {
+#ifdef CLEARING
     if (distance(eye, position) < clearing * (0.75 + 0.25 * dither(gl_FragCoord.xy)))
         discard;
+#endif
 
     vec4 painted = paint();
     vec3 tissue = toLinear(painted.rgb);
