@@ -120,11 +120,15 @@ public class ProgramTests
         RunUntil(() => !creature.IsHidden
             && Vector3.Distance(creature.Position, flag.Transform.Position) < flag.FindRange);
 
+        // The server is a process of its own, and on a busy machine it may be slow to load the map.
         void RunUntil(Func<bool> condition)
         {
-            for (var frames = 0; !condition(); frames++)
+            var waiting = Stopwatch.StartNew();
+            while (!condition())
             {
-                Assert.True(frames < 3600, $"Still waiting. Logged: {string.Join(" | ", client.Complaints)}");
+                Assert.True(
+                    waiting.Elapsed < TimeSpan.FromMinutes(2),
+                    $"Still waiting. Logged: {string.Join(" | ", client.Complaints)}");
                 client.RunFrames();
                 Thread.Sleep(TimeSpan.FromSeconds(TestPeer.FrameSeconds));
             }
