@@ -61,12 +61,9 @@ internal sealed partial class Collector
         if (copies.Count == 0)
             return;
 
-        copies.SortNearestFirst();
         var batch = item with { Mesh = assets.Meshes[mesh], First = list.Instances.Count, Count = copies.Count };
         list.Add(batch, stage, distance);
-        foreach (var copy in copies.Packed)
-            list.Instances.Add(copy);
-        copies.Clear();
+        copies.MoveNearestFirst(list.Instances);
     }
 
     /// <summary>
@@ -75,25 +72,49 @@ internal sealed partial class Collector
     /// </summary>
     private sealed class Copies
     {
+        /// <summary>Copies are ordered by the band of distance that they are in, which is near enough, in one pass.</summary>
+        private const int Bands = 64;
+
         private readonly List<float> _distances = [];
         private readonly List<PackedInstance> _packed = [];
+        private readonly int[] _bandStarts = new int[Bands + 1];
+        private int[] _order = [];
+        private float _nearest = float.PositiveInfinity;
+        private float _farthest;
 
         public int Count => _packed.Count;
-
-        public ReadOnlySpan<PackedInstance> Packed => CollectionsMarshal.AsSpan(_packed);
 
         public void Add(float distance, in PackedInstance copy)
         {
             _distances.Add(distance);
             _packed.Add(copy);
+            (_nearest, _farthest) = (MathF.Min(_nearest, distance), MathF.Max(_farthest, distance));
         }
 
-        public void SortNearestFirst() => CollectionsMarshal.AsSpan(_distances).Sort(CollectionsMarshal.AsSpan(_packed));
-
-        public void Clear()
+        /// <summary>Adds the copies to the instances, nearest first, and forgets them.</summary>
+        public void MoveNearestFirst(StreamBuffer<PackedInstance> instances)
         {
+            var distances = CollectionsMarshal.AsSpan(_distances);
+            var packed = CollectionsMarshal.AsSpan(_packed);
+            var perBand = (Bands - 1) / MathF.Max(_farthest - _nearest, 1e-3f);
+            Array.Clear(_bandStarts);
+            foreach (var distance in distances)
+                _bandStarts[BandOf(distance) + 1]++;
+            for (var band = 1; band <= Bands; band++)
+                _bandStarts[band] += _bandStarts[band - 1];
+
+            if (_order.Length < packed.Length)
+                _order = new int[Math.Max(packed.Length, _order.Length * 2)];
+            for (var i = 0; i < distances.Length; i++)
+                _order[_bandStarts[BandOf(distances[i])]++] = i;
+            foreach (var i in _order.AsSpan(0, packed.Length))
+                instances.Add(packed[i]);
+
             _distances.Clear();
             _packed.Clear();
+            (_nearest, _farthest) = (float.PositiveInfinity, 0);
+
+            int BandOf(float distance) => Math.Clamp((int)((distance - _nearest) * perBand), 0, Bands - 1);
         }
     }
 }
