@@ -20,6 +20,12 @@ public sealed class PaintedTexture(string name, int width, int height, Func<byte
     /// <summary>Whether coordinates beyond 0..1 wrap around instead of stopping at the edge.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>
+    /// Whether it is also kept at halving sizes, for drawing small without flicker. A soft shape without fine lines
+    /// looks the same without them, and is cheaper to sample.
+    /// </summary>
+    public bool Shrinks { get; init; } = true;
+
     /// <summary>RGBA bytes, rows from the top.</summary>
     public byte[] Pixels => _pixels.Value;
 
@@ -31,9 +37,10 @@ public sealed class PaintedTexture(string name, int width, int height, Func<byte
     /// <summary>Paints each pixel from the (u, v) of its centre.</summary>
     /// <param name="inParallel">For a slow <paramref name="at"/> that any number of threads may call at once.</param>
     public static PaintedTexture From(
-        string name, int width, int height, Func<Vector2, Colour> at, bool repeats = false, bool inParallel = false)
+        string name, int width, int height, Func<Vector2, Colour> at, bool repeats = false, bool inParallel = false,
+        bool shrinks = true)
     {
-        return new PaintedTexture(name, width, height, Paint) { Repeats = repeats };
+        return new PaintedTexture(name, width, height, Paint) { Repeats = repeats, Shrinks = shrinks };
 
         byte[] Paint()
         {

@@ -10,7 +10,8 @@ internal sealed class GpuTexture : IDisposable
     {
         Native = Create(source.Width, source.Height, source.Pixels);
         Revision = source.Revision;
-        device.MakeMipmaps(Native);
+        if (source.Shrinks)
+            device.MakeMipmaps(Native);
         if (source.Repeats)
             Raylib.SetTextureWrap(Native, TextureWrap.Repeat);
     }
