@@ -59,32 +59,25 @@ public sealed partial class GameWindow : IDisposable
         while (peer.ExitCode is null && !Raylib.WindowShouldClose())
         {
             var now = Stopwatch.GetTimestamp();
+            Raylib.SetTargetFPS(peer.State<Display>().FrameRateCap);
             RunFrame(peer, (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
-            var cap = peer.State<Display>().FrameRateCap;
-            var spare = cap > 0 ? 1.0 / cap - Stopwatch.GetElapsedTime(now).TotalSeconds : 0;
-            if (spare > 0)
-                Raylib.WaitTime(spare);
             last = now;
         }
 
         return peer.ExitCode ?? 0;
     }
 
-    /// <summary>
-    /// Runs one frame and hands its picture to the device, which shows it while the next frame is drawn. Frames that
-    /// the peer runs by itself are not drawn.
-    /// </summary>
+    /// <summary>Runs and shows one frame. Frames that the peer runs by itself are not drawn.</summary>
     public void RunFrame(Peer peer, float seconds)
     {
         using var scope = peer.Enter();
-        Raylib.PollInputEvents();
         _settings.Apply(Display.Current);
         Raylib.BeginDrawing();
         Step(peer, seconds);
 
-        // A frame that drew nothing into the window shows the last one now.
-        _renderer.Device.ShowHeldFrame();
-        _renderer.Device.HoldFrame();
+        var start = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        Statistics.AddDriverTime(start);
     }
 
     public void Dispose()
@@ -135,8 +128,6 @@ public sealed partial class GameWindow : IDisposable
     private void Draw()
     {
         _renderer.Draw(_captureTarget?.Canvas ?? new Canvas(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-        if (_captureTarget is null)
-            _renderer.Device.ShowHeldFrame();
         foreach (var layer in _layers)
             layer.DrawOverlay();
     }

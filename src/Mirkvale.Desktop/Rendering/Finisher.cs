@@ -32,8 +32,6 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
 
     public void Finish(RenderTarget scene, in View view, Canvas canvas)
     {
-        if (canvas.Framebuffer == 0)
-            device.ShowHeldFrame();
         var quality = QualityLevel.Current;
         Device.SetState(testsDepth: false, writesDepth: false, blends: false);
         var glow = lighting.IsStudio || quality.ShaftsAcross == 0 ? null : PaintGlow(scene, quality.ShaftsAcross);

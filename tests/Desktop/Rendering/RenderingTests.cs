@@ -147,38 +147,6 @@ public sealed class RenderingTests : IDisposable
         Assert.False(triangles[10].IsSeen);
     }
 
-    [DisplayFact]
-    public void SeeThroughLinesOfOneMaterialAtAboutOneDistanceAreDrawnTogether()
-    {
-        using var window = GameWindow.Open(hidden: true);
-        new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Black });
-        var shared = new Material("Line", Shaders.Unlit) { Colour = Red, Blending = Blending.Alpha };
-        var upper = AddLine(shared, height: 1, distance: 5);
-        var lower = AddLine(shared, height: -1, distance: 5.5f);
-        var picture = window.Capture(_peer.Peer, Size, Size);
-        var joined = window.Statistics.DrawCalls;
-        Assert.True(IsRed(picture[Size / 4, 31]) && IsRed(picture[Size / 4, 63]));
-
-        lower.SharedMaterial = new Material("Other line", Shaders.Unlit) { Colour = Red, Blending = Blending.Alpha };
-        window.Capture(_peer.Peer, Size, Size);
-        Assert.Equal(joined + 1, window.Statistics.DrawCalls);
-
-        lower.SharedMaterial = shared;
-        lower.Points = [.. lower.Points.Select(point => point with { Z = 30 })];
-        window.Capture(_peer.Peer, Size, Size);
-        Assert.Equal(joined + 1, window.Statistics.DrawCalls);
-        Assert.Same(shared, upper.SharedMaterial);
-    }
-
-    private static LineRenderer AddLine(Material material, float height, float distance) =>
-        new SceneObject("Line").Add(new LineRenderer
-        {
-            Points = [new Vector3(-3, height, distance), new Vector3(0, height, distance)],
-            StartWidth = 0.5f,
-            EndWidth = 0.5f,
-            SharedMaterial = material,
-        });
-
     private static bool IsRed(Colour colour) => colour.R > colour.G + 0.2f;
 
     private static int CountColours(Picture picture) => Enumerable.Range(0, picture.Width * picture.Height)

@@ -19,7 +19,6 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
 {
     private readonly uint _noVertices = Rlgl.LoadVertexArray();
     private readonly RenderTarget _scratch = new(1, 1);
-    private bool _holdsFrame;
 
     public ShaderLibrary Shaders { get; } = new();
 
@@ -92,29 +91,6 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
         _scratch.Canvas.Bind();
         Clear(Colour.Clear);
         inUse.Bind();
-    }
-
-    /// <summary>
-    /// Sends the window's finished picture to the device and shows it only when the next frame is about to draw into
-    /// the window. A software rasteriser thus shades the one while the other is being sent, instead of idling while
-    /// this thread waits for it.
-    /// </summary>
-    public void HoldFrame()
-    {
-        Rlgl.DrawRenderBatchActive();
-        _holdsFrame = true;
-    }
-
-    /// <summary>Shows the held picture, if any.</summary>
-    public void ShowHeldFrame()
-    {
-        if (!_holdsFrame)
-            return;
-
-        _holdsFrame = false;
-        var start = Stopwatch.GetTimestamp();
-        Raylib.SwapScreenBuffer();
-        statistics.AddDriverTime(start);
     }
 
     /// <summary>Sampling then takes the nearest level alone, at half the cost of blending two.</summary>

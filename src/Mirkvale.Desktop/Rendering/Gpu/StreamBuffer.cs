@@ -24,10 +24,6 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
 
     public int Count { get; private set; }
 
-    public int Capacity => _items.Length;
-
-    public ReadOnlySpan<T> Items => _items.AsSpan(0, Count);
-
     public void Clear() => Count = 0;
 
     public void Add(in T item)
@@ -35,14 +31,6 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
         if (Count == _items.Length)
             Array.Resize(ref _items, Count * 2);
         _items[Count++] = item;
-    }
-
-    public void AddRange(ReadOnlySpan<T> items)
-    {
-        if (Count + items.Length > _items.Length)
-            Array.Resize(ref _items, Math.Max(Count + items.Length, _items.Length * 2));
-        items.CopyTo(_items.AsSpan(Count));
-        Count += items.Length;
     }
 
     public void Upload()
