@@ -19,12 +19,19 @@ public sealed partial class GameWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly WindowLayer[] _layers;
     private readonly Action _draw;
+    private readonly Action _showWaitingPicture;
+
+    /// <summary>Whether the window holds a picture that it does not show yet.</summary>
+    private bool _isPictureWaiting;
+
+    private bool _hasDrawnWindow;
 
     private GameWindow(bool hidden)
     {
         _renderer = new SceneRenderer(Statistics);
         _layers = CreateLayers(hidden);
         _draw = Draw;
+        _showWaitingPicture = ShowWaitingPicture;
     }
 
     /// <summary>False where there is plainly nothing to open a window on.</summary>
@@ -59,26 +66,19 @@ public sealed partial class GameWindow : IDisposable
         while (peer.ExitCode is null && !Raylib.WindowShouldClose())
         {
             var now = Stopwatch.GetTimestamp();
-            Raylib.SetTargetFPS(peer.State<Display>().FrameRateCap);
-            RunFrame(peer, (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            RunFrame(peer, (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, peer.State<Display>().FrameRateCap);
             last = now;
         }
 
         return peer.ExitCode ?? 0;
     }
 
-    /// <summary>Runs and shows one frame. Frames that the peer runs by itself are not drawn.</summary>
-    public void RunFrame(Peer peer, float seconds)
-    {
-        using var scope = peer.Enter();
-        _settings.Apply(Display.Current);
-        Raylib.BeginDrawing();
-        Step(peer, seconds);
-
-        var start = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        Statistics.AddDriverTime(start);
-    }
+    /// <summary>
+    /// Runs and draws one frame. Frames that the peer runs by itself are not drawn. The window shows the picture when
+    /// the next frame has sent its scene: showing it makes the device finish all that it was given, and by then the
+    /// last passes of this one have been shaded while the next was sent.
+    /// </summary>
+    public void RunFrame(Peer peer, float seconds) => RunFrame(peer, seconds, frameRateCap: 0);
 
     public void Dispose()
     {
@@ -86,6 +86,32 @@ public sealed partial class GameWindow : IDisposable
             layer.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>With a cap above 0, a frame lasts at least its share of a second.</summary>
+    private void RunFrame(Peer peer, float seconds, int frameRateCap)
+    {
+        var begun = Stopwatch.GetTimestamp();
+        using var scope = peer.Enter();
+        _settings.Apply(Display.Current);
+        Raylib.BeginDrawing();
+        _hasDrawnWindow = false;
+        Step(peer, seconds);
+
+        var start = Stopwatch.GetTimestamp();
+        if (!_hasDrawnWindow)
+            ShowWaitingPicture();
+
+        // Hands the frame's last passes to the rasteriser now, rather than when the next frame starts to draw.
+        Rlgl.DrawRenderBatchActive();
+        _renderer.Device.Flush(WindowCanvas);
+        _isPictureWaiting |= _hasDrawnWindow;
+        Statistics.AddDriverTime(start);
+
+        if (frameRateCap > 0 && 1.0 / frameRateCap - Stopwatch.GetElapsedTime(begun).TotalSeconds is > 0 and var rest)
+            Raylib.WaitTime(rest);
+
+        Raylib.PollInputEvents();
     }
 
     // The library would go on without a window and crash, and an exception cannot cross its frames.
@@ -127,9 +153,29 @@ public sealed partial class GameWindow : IDisposable
 
     private void Draw()
     {
-        _renderer.Draw(_captureTarget?.Canvas ?? new Canvas(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        if (_captureTarget is { } target)
+            _renderer.Draw(target.Canvas);
+        else
+        {
+            _renderer.Draw(WindowCanvas, _showWaitingPicture);
+            _hasDrawnWindow = true;
+        }
+
         foreach (var layer in _layers)
             layer.DrawOverlay();
+    }
+
+    private static Canvas WindowCanvas => new(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private void ShowWaitingPicture()
+    {
+        if (!_isPictureWaiting)
+            return;
+
+        var start = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        _isPictureWaiting = false;
+        Statistics.AddDriverTime(start);
     }
 
     private sealed class DrawHook

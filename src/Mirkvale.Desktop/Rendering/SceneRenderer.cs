@@ -28,6 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly AssetCache<Texture, Finisher> _textureFinishers;
     private readonly ProbePictures _probes;
     private readonly ProbePictures.PaintFace _paintFace;
+    private readonly Action _beforeWindowFinish;
+    private Action? _beforeWindowDrawn;
 
     public SceneRenderer(FrameStatistics statistics)
     {
@@ -36,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         _collector = new Collector(_list, _assets, _lighting);
         _probes = new ProbePictures(statistics);
         _paintFace = PaintFace;
+        _beforeWindowFinish = BeforeWindowFinish;
         _painter = new ItemPainter(_device, _list, Textures, _lighting, _probes);
         _water = new WaterPainter(_device, Textures, _lighting);
         _shadows = new ShadowMap(_device, _collector, _painter, _lighting);
@@ -50,8 +53,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the device holds a copy of for the scenes that it has drawn.</summary>
     public int Copies => _assets.Count + _textureFinishers.Count + _probes.Count;
 
-    /// <summary>Leaves the canvas bound and ready for 2D drawing.</summary>
-    public void Draw(Canvas canvas)
+    /// <summary>
+    /// Leaves the canvas bound and ready for 2D drawing. <paramref name="beforeCanvasDrawn"/> runs just before the first
+    /// pixel of the canvas is drawn, once the scene for it has been sent.
+    /// </summary>
+    public void Draw(Canvas canvas, Action? beforeCanvasDrawn = null)
     {
         _water.BeginFrame();
         _probes.BeginFrame(_paintFace);
@@ -64,11 +70,17 @@ internal sealed class SceneRenderer : IDisposable
                 DrawCamera(camera, Textures.CanvasOf(target), _textureFinishers[target]);
         }
 
-        canvas.Bind();
+        _beforeWindowDrawn = beforeCanvasDrawn;
         if (Camera.Main is { } main)
-            DrawCamera(main, canvas, _mainFinisher);
+            DrawCamera(main, canvas, _mainFinisher, _beforeWindowFinish);
         else
+        {
+            beforeCanvasDrawn?.Invoke();
+            canvas.Bind();
             _device.Clear(Colour.Black);
+        }
+
+        _beforeWindowDrawn = null;
 
         _assets.EndFrame();
         _textureFinishers.EndFrame(FinisherFramesKept);
@@ -83,7 +95,7 @@ internal sealed class SceneRenderer : IDisposable
             part.Dispose();
     }
 
-    private void DrawCamera(Camera camera, Canvas canvas, Finisher finisher)
+    private void DrawCamera(Camera camera, Canvas canvas, Finisher finisher, Action? beforeFinish = null)
     {
         var view = View.Of(camera, canvas);
         _lighting.Begin(view);
@@ -91,7 +103,7 @@ internal sealed class SceneRenderer : IDisposable
         _collector.CollectVisible(view);
         _painter.MirrorsAround = !_lighting.IsStudio && QualityLevel.Current.Reflects ? view.Eye : null;
         var isStudioTexture = _lighting.IsStudio && camera.Target is not null;
-        Paint(view, canvas, finisher, isStudioTexture ? StudioResolution : QualityLevel.Current.Resolution);
+        Paint(view, canvas, finisher, isStudioTexture ? StudioResolution : QualityLevel.Current.Resolution, beforeFinish);
     }
 
     private void DrawPortrait(PortraitTexture portrait)
@@ -122,7 +134,7 @@ internal sealed class SceneRenderer : IDisposable
         _painter.Paint(DrawStage.BeforeSurface);
     }
 
-    private void Paint(in View view, Canvas canvas, Finisher finisher, float resolution)
+    private void Paint(in View view, Canvas canvas, Finisher finisher, float resolution, Action? beforeFinish = null)
     {
         var scene = finisher.Begin(canvas, resolution);
         scene.Canvas.Bind();
@@ -142,6 +154,14 @@ internal sealed class SceneRenderer : IDisposable
             _water.PaintSurface(view);
         _device.Flush(scene.Canvas);
         _painter.Paint(DrawStage.BeforeSurface);
+        beforeFinish?.Invoke();
         finisher.Finish(scene, view, canvas);
+    }
+
+    /// <summary>Both wait for the device to finish what it was given, which it has been shading all the while.</summary>
+    private void BeforeWindowFinish()
+    {
+        _water.ReadyRipples();
+        _beforeWindowDrawn?.Invoke();
     }
 }

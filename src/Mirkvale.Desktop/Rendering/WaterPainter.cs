@@ -11,14 +11,25 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
     /// <summary>An eye exactly on the surface would see it edge-on.</summary>
     private const float LeastClearance = 0.02f;
 
-    private RenderTarget? _ripples;
+    /// <summary>This frame's tile and last frame's, by turns.</summary>
+    private readonly RenderTarget?[] _ripples = new RenderTarget?[2];
 
-    /// <summary>Paints the frame's ripples, and binds them and the grain for everything that follows.</summary>
+    private int _fresh;
+    private bool _isFreshReady;
+
+    /// <summary>
+    /// Paints this frame's tile of ripples, and binds last frame's tile and the grain for everything that follows.
+    /// The new tile gets its smaller copies in <see cref="ReadyRipples"/>, once the scene has been sent: making them
+    /// at once would make the device finish everything that it was given first, while it could be shading.
+    /// </summary>
     public void BeginFrame()
     {
         var size = QualityLevel.Current.RippleSize;
-        var ripples = RenderTarget.Fit(ref _ripples, size, size);
         Device.Bind(TextureSlot.Grain, textures.Get(GrainTexture.Texture));
+        ReadyRipples();
+        var shown = _ripples[_fresh];
+        _fresh ^= 1;
+        var ripples = RenderTarget.Fit(ref _ripples[_fresh], size, size);
         Device.SetState(testsDepth: false, writesDepth: false, blends: false);
         ripples.Canvas.Bind();
 
@@ -26,10 +37,27 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
         program.Use();
         program.Set("time", Time.Now);
         device.CoverPicture();
+        _isFreshReady = false;
 
-        device.MakeMipmaps(ripples.Colour);
-        Raylib.SetTextureWrap(ripples.Colour, TextureWrap.Repeat);
-        Device.Bind(TextureSlot.Ripples, ripples.Colour);
+        // The first frame, or the first at a new size, has no tile from before.
+        if (shown?.Colour.Width != size)
+        {
+            ReadyRipples();
+            shown = ripples;
+        }
+
+        Device.Bind(TextureSlot.Ripples, shown.Colour);
+    }
+
+    /// <summary>Gives this frame's tile of ripples its smaller copies, for the next frame.</summary>
+    public void ReadyRipples()
+    {
+        if (_isFreshReady || _ripples[_fresh] is not { } fresh)
+            return;
+
+        device.MakeMipmaps(fresh.Colour);
+        Raylib.SetTextureWrap(fresh.Colour, TextureWrap.Repeat);
+        _isFreshReady = true;
     }
 
     public void PaintDistance()
@@ -49,5 +77,9 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
         device.CoverPicture();
     }
 
-    public void Dispose() => _ripples?.Dispose();
+    public void Dispose()
+    {
+        foreach (var ripples in _ripples)
+            ripples?.Dispose();
+    }
 }
