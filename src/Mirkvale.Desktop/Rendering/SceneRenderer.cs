@@ -28,8 +28,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly AssetCache<Texture, Finisher> _textureFinishers;
     private readonly ProbePictures _probes;
     private readonly ProbePictures.PaintFace _paintFace;
-    private readonly Action _beforeWindowFinish;
-    private Action? _beforeWindowDrawn;
 
     public SceneRenderer(FrameStatistics statistics)
     {
@@ -38,7 +36,6 @@ internal sealed class SceneRenderer : IDisposable
         _collector = new Collector(_list, _assets, _lighting);
         _probes = new ProbePictures(statistics);
         _paintFace = PaintFace;
-        _beforeWindowFinish = BeforeWindowFinish;
         _painter = new ItemPainter(_device, _list, Textures, _lighting, _probes);
         _water = new WaterPainter(_device, Textures, _lighting);
         _shadows = new ShadowMap(_device, _collector, _painter, _lighting);
@@ -70,17 +67,14 @@ internal sealed class SceneRenderer : IDisposable
                 DrawCamera(camera, Textures.CanvasOf(target), _textureFinishers[target]);
         }
 
-        _beforeWindowDrawn = beforeCanvasDrawn;
         if (Camera.Main is { } main)
-            DrawCamera(main, canvas, _mainFinisher, _beforeWindowFinish);
+            DrawCamera(main, canvas, _mainFinisher, beforeCanvasDrawn);
         else
         {
             beforeCanvasDrawn?.Invoke();
             canvas.Bind();
             _device.Clear(Colour.Black);
         }
-
-        _beforeWindowDrawn = null;
 
         _assets.EndFrame();
         _textureFinishers.EndFrame(FinisherFramesKept);
@@ -158,10 +152,4 @@ internal sealed class SceneRenderer : IDisposable
         finisher.Finish(scene, view, canvas);
     }
 
-    /// <summary>Both wait for the device to finish what it was given, which it has been shading all the while.</summary>
-    private void BeforeWindowFinish()
-    {
-        _water.ReadyRipples();
-        _beforeWindowDrawn?.Invoke();
-    }
 }

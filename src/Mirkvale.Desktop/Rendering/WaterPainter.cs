@@ -15,21 +15,20 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
     private readonly RenderTarget?[] _ripples = new RenderTarget?[2];
 
     private int _fresh;
-    private bool _isFreshReady;
 
     /// <summary>
     /// Paints this frame's tile of ripples, and binds last frame's tile and the grain for everything that follows.
-    /// The new tile gets its smaller copies in <see cref="ReadyRipples"/>, once the scene has been sent: making them
-    /// at once would make the device finish everything that it was given first, while it could be shading.
+    /// Reading a tile painted in the same frame, or making smaller copies of it, would make the device finish
+    /// everything that it was given first, while it could be shading; the shaders fade the pattern where it is finer
+    /// than the pixels instead.
     /// </summary>
     public void BeginFrame()
     {
         var size = QualityLevel.Current.RippleSize;
         Device.Bind(TextureSlot.Grain, textures.Get(GrainTexture.Texture));
-        ReadyRipples();
         var shown = _ripples[_fresh];
         _fresh ^= 1;
-        var ripples = RenderTarget.Fit(ref _ripples[_fresh], size, size);
+        var ripples = Fit(ref _ripples[_fresh], size);
         Device.SetState(testsDepth: false, writesDepth: false, blends: false);
         ripples.Canvas.Bind();
 
@@ -37,27 +36,9 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
         program.Use();
         program.Set("time", Time.Now);
         device.CoverPicture();
-        _isFreshReady = false;
 
         // The first frame, or the first at a new size, has no tile from before.
-        if (shown?.Colour.Width != size)
-        {
-            ReadyRipples();
-            shown = ripples;
-        }
-
-        Device.Bind(TextureSlot.Ripples, shown.Colour);
-    }
-
-    /// <summary>Gives this frame's tile of ripples its smaller copies, for the next frame.</summary>
-    public void ReadyRipples()
-    {
-        if (_isFreshReady || _ripples[_fresh] is not { } fresh)
-            return;
-
-        device.MakeMipmaps(fresh.Colour);
-        Raylib.SetTextureWrap(fresh.Colour, TextureWrap.Repeat);
-        _isFreshReady = true;
+        Device.Bind(TextureSlot.Ripples, (shown?.Colour.Width == size ? shown : ripples).Colour);
     }
 
     public void PaintDistance()
@@ -75,6 +56,17 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
         var program = lighting.Use(device.Shaders.Pass(side));
         program.Set("planeSlope", view.Near / (lighting.IsUnderWater ? clearance : -clearance));
         device.CoverPicture();
+    }
+
+    private static RenderTarget Fit(ref RenderTarget? target, int size)
+    {
+        if (target?.Colour.Width == size)
+            return target;
+
+        target = RenderTarget.Fit(ref target, size, size);
+        Raylib.SetTextureFilter(target.Colour, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Colour, TextureWrap.Repeat);
+        return target;
     }
 
     public void Dispose()

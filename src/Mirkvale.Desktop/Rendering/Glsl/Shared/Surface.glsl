@@ -1,5 +1,6 @@
 // The start and the end of every material's fragment shader.
 #include Water
+#include RippleTile
 
 in vec3 position;
 in vec3 normal;

@@ -6,7 +6,7 @@ uniform vec3 toSun;
 uniform vec3 sunColour;
 uniform float waterLevel;
 
-// Tileable. r: caustics; gb: the slope of the waves, about 0.5. Painted anew every frame.
+// Tileable. r: caustics; gb: the slope of the waves, about 0.5. Painted anew every frame, without smaller copies.
 uniform sampler2D ripples;
 // Tileable. r: a fractal height; gb: its slope, about 0.5; a: pebbly cells.
 uniform sampler2D grain;

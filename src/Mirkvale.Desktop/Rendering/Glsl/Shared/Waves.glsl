@@ -1,4 +1,5 @@
 #include Sky
+#include RippleTile
 
 in vec3 ray;
 out vec4 result;
@@ -9,7 +10,10 @@ vec3 surfacePoint() { return eye + ray * ((waterLevel - eye.y) / ray.y); }
 
 // xy: the slope; z: the fine net of light on the waves.
 vec3 waves(vec2 place) {
-    vec4 swell = texture(ripples, place / 31.0);
-    vec4 chop = texture(ripples, mat2(0.8, 0.6, -0.6, 0.8) * place / 9.0 + swell.gb * 0.08);
-    return vec3((swell.gb + chop.gb - 1.0) * waveStrength, chop.r);
+    vec4 swell = textureLod(ripples, place / 31.0, 0.0);
+    vec2 chopPlace = mat2(0.8, 0.6, -0.6, 0.8) * place / 9.0;
+    vec4 chop = textureLod(ripples, chopPlace + swell.gb * 0.08, 0.0);
+    float choppy = ripplesKept(chopPlace);
+    vec2 slope = (swell.gb - 0.5) * ripplesKept(place / 31.0) + (chop.gb - 0.5) * choppy;
+    return vec3(slope * waveStrength, mix(RIPPLES_MEAN, chop.r, choppy));
 }
