@@ -58,20 +58,21 @@ internal sealed class WaterPainter(Device device, TextureCache textures, Lightin
         device.CoverPicture();
     }
 
+    public void Dispose()
+    {
+        foreach (var ripples in _ripples)
+            ripples?.Dispose();
+    }
+
+    /// <summary>A new tile is filtered and repeats; it has no smaller copies.</summary>
     private static RenderTarget Fit(ref RenderTarget? target, int size)
     {
         if (target?.Colour.Width == size)
             return target;
 
-        target = RenderTarget.Fit(ref target, size, size);
-        Raylib.SetTextureFilter(target.Colour, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(target.Colour, TextureWrap.Repeat);
-        return target;
-    }
-
-    public void Dispose()
-    {
-        foreach (var ripples in _ripples)
-            ripples?.Dispose();
+        var fresh = RenderTarget.Fit(ref target, size, size);
+        Raylib.SetTextureFilter(fresh.Colour, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(fresh.Colour, TextureWrap.Repeat);
+        return fresh;
     }
 }
