@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mirkvale.Desktop.Rendering.Gpu;
 using Mirkvale.Engine.Rendering;
 
@@ -13,6 +14,9 @@ internal sealed class ItemPainter(
     private readonly Matrix4x4[] _skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly Vector4[] _boneRows = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
     private readonly uint _looseVertexArray = Raylib_cs.Rlgl.LoadVertexArray();
+
+    /// <summary>By the renderer's overrides where it has any, else by the material that renderers share.</summary>
+    private readonly ConditionalWeakTable<PropertyBlock, MaterialBinder> _binders = [];
 
     /// <summary>The eye near which glossy things mirror the probes around them, or null where nothing does.</summary>
     public Vector3? MirrorsAround { get; set; }
@@ -47,7 +51,9 @@ internal sealed class ItemPainter(
 
     private void Paint(in DrawItem item, bool asCaster)
     {
-        var material = new MaterialBinder(item.Material, item.Source?.Overrides);
+        var overrides = item.Source?.Overrides is { IsEmpty: false } own ? own : null;
+        var material = _binders.GetOrAdd(overrides ?? item.Material, _ => new MaterialBinder());
+        material.Take(item.Material, overrides, lighting.Atmosphere.WaterLevel);
         var mirrored = MirrorsAround is { } eye && !asCaster && material.IsGlossy
             && Vector3.DistanceSquared(eye, item.Placement.Translation) < MirrorReach * MirrorReach
                 ? probes.Around(item.Placement.Translation)
@@ -57,7 +63,7 @@ internal sealed class ItemPainter(
         var program = lighting.Use(asCaster
             ? device.Shaders.Surface("Caster", features | ShaderFeatures.Casting)
             : device.Shaders.Surface(material.ShaderFile, features | lighting.Features));
-        material.Send(program, textures, lighting.Atmosphere.WaterLevel);
+        material.Send(program, textures);
         program.Set("model", item.Placement);
         if (mirrored is var (picture, intensity))
         {

@@ -3,76 +3,154 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Desktop.Rendering;
 
-/// <summary>A material's values, under a renderer's overrides, as the shaders take them.</summary>
-internal readonly struct MaterialBinder(Material material, PropertyBlock? overrides)
+/// <summary>
+/// A material's values, under a renderer's overrides, as the shaders take them. They are worked out again only when
+/// the material, the overrides or the globals change, and sent only to a program that does not hold them already:
+/// most draws in a row share their material.
+/// </summary>
+internal sealed class MaterialBinder
 {
     private static readonly Vector4 WholeTexture = new(1, 1, 0, 0);
     private static readonly Vector4 FullHueShift = new(0.5f, 1, 1, 0);
 
-    public string ShaderFile => material.Shader == Shaders.Creature ? "Creature" : material.Shader;
+    /// <summary>Tells apart every set of values that any binder has worked out.</summary>
+    private static long s_stamps;
 
-    public ShaderFeatures Features =>
-        (Texture is null ? 0 : ShaderFeatures.Textured) | (Value(Shaders.Sway).X == 0 ? 0 : ShaderFeatures.Swaying)
-        | (Value(Shaders.Wriggle).X == 0 ? 0 : ShaderFeatures.Wriggling);
+    private Material? _material;
+    private PropertyBlock? _overrides;
+    private ShaderGlobals? _globals;
+    private (int Material, int Overrides, int Globals) _versions;
+    private Blending _blending;
+    private float _waterLevel;
+    private long _stamp;
+
+    private Vector3 _blendingFactors;
+    private Vector4 _tint;
+    private float _gloss;
+    private Vector3 _glow;
+    private Vector3 _hueShift;
+    private float _sway;
+    private Vector4 _burrow;
+    private float _glowBoost;
+    private Vector4 _wriggle;
+    private float _fade;
+    private float _waterLine;
+    private float _causticsLevel;
+    private Texture? _texture;
+    private Vector4 _texturePlacement;
+
+    public string ShaderFile { get; private set; } = "";
+
+    public ShaderFeatures Features { get; private set; }
 
     /// <summary>Whether the surface mirrors what is around it, as only the shaders with a highlight can.</summary>
-    public bool IsGlossy => material.Shader is Shaders.Lit or Shaders.Creature && Gloss > 0;
-
-    private float Gloss => Value(Shaders.Gloss, new Vector4(material.Shader == Shaders.Creature ? 0.5f : 0)).X;
-
-    private Texture? Texture => overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture;
+    public bool IsGlossy { get; private set; }
 
     /// <summary>A ghost is see-through whatever its material says.</summary>
     public static Blending BlendingOf(Material material) =>
         material is { Shader: Shaders.Camouflage, Blending: Blending.Opaque } ? Blending.Alpha : material.Blending;
 
-    public void Send(ShaderProgram program, TextureCache textures, float waterLevel)
+    /// <summary>Takes the values of a material under overrides, if they are not the ones held already.</summary>
+    public void Take(Material material, PropertyBlock? overrides, float waterLevel)
     {
-        var blending = BlendingOf(material);
-        program.Set("blending", new Vector3(
-            blending == Blending.Opaque ? 0 : 1,
-            blending == Blending.Additive ? 0 : 1,
-            blending == Blending.Glowing ? 1 : 0));
-        program.Set("tint", Tint());
-        program.Set("gloss", Gloss);
-        program.Set("glow", Lighting.Linear(Colour.From(Value(Shaders.Glow))));
-        program.Set("hueShift", (Value(Shaders.HueShift) * Value(Shaders.HueShiftRange, FullHueShift)).AsVector3());
-        program.Set("sway", Value(Shaders.Sway).X);
-        var drawnIn = Value(Shaders.Withdrawal).X * (1 - Value(Shaders.Extension).X);
-        program.Set("burrow", Value(Shaders.PatternOffset) with { W = drawnIn });
-        program.Set("glowBoost", Value(Shaders.GlowBoost).X);
-        program.Set("wriggle", Wriggle());
-        program.Set("fade", Value(Shaders.Fade).X);
-        program.Set("waterLine", Value(Shaders.WaterLine, new Vector4(waterLevel)).X);
-        program.Set("causticsLevel", Value(Shaders.CausticsLevel, new Vector4(waterLevel)).X);
-        if (Texture is { } texture)
+        var globals = ShaderGlobals.Current;
+        var versions = (material.Version, overrides?.Version ?? 0, globals.Version);
+        if (_stamp != 0 && ReferenceEquals(material, _material) && ReferenceEquals(overrides, _overrides)
+            && ReferenceEquals(globals, _globals) && versions == _versions && material.Blending == _blending
+            && waterLevel.Equals(_waterLevel))
         {
-            program.Set("mainTexture", TextureSlot.Main, textures.Get(texture));
-            program.Set("texturePlacement", Value(Shaders.MainTexturePlacement, WholeTexture));
+            return;
+        }
+
+        (_material, _overrides, _globals, _versions, _blending, _waterLevel) =
+            (material, overrides, globals, versions, material.Blending, waterLevel);
+        _stamp = ++s_stamps;
+        WorkOut(new Values(material, overrides, globals), waterLevel);
+    }
+
+    public void Send(ShaderProgram program, TextureCache textures)
+    {
+        if (_texture is { } texture)
+            Device.Bind(TextureSlot.Main, textures.Get(texture));
+        if (program.MaterialStamp == _stamp)
+            return;
+
+        program.MaterialStamp = _stamp;
+        program.Set("blending", _blendingFactors);
+        program.Set("tint", _tint);
+        program.Set("gloss", _gloss);
+        program.Set("glow", _glow);
+        program.Set("hueShift", _hueShift);
+        program.Set("sway", _sway);
+        program.Set("burrow", _burrow);
+        program.Set("glowBoost", _glowBoost);
+        program.Set("wriggle", _wriggle);
+        program.Set("fade", _fade);
+        program.Set("waterLine", _waterLine);
+        program.Set("causticsLevel", _causticsLevel);
+        if (_texture is not null)
+        {
+            program.Set("mainTexture", TextureSlot.Main);
+            program.Set("texturePlacement", _texturePlacement);
         }
     }
 
-    private Vector4 Tint()
+    private void WorkOut(Values values, float waterLevel)
     {
-        var tint = Value(Shaders.Tint, Vector4.One);
-        var mixed = Value(Shaders.RedTint, Vector4.UnitX) * tint.X
-            + Value(Shaders.GreenTint, Vector4.UnitY) * tint.Y
-            + Value(Shaders.BlueTint, Vector4.UnitZ) * tint.Z;
-        return mixed with { W = tint.W } * Value(Shaders.OwnTint, Vector4.One);
+        var material = values.Material;
+        var blending = BlendingOf(material);
+        _blendingFactors = new Vector3(
+            blending == Blending.Opaque ? 0 : 1,
+            blending == Blending.Additive ? 0 : 1,
+            blending == Blending.Glowing ? 1 : 0);
+        _tint = Tint(values);
+        _gloss = values[Shaders.Gloss, new Vector4(material.Shader == Shaders.Creature ? 0.5f : 0)].X;
+        _glow = Lighting.Linear(Colour.From(values[Shaders.Glow]));
+        _hueShift = (values[Shaders.HueShift] * values[Shaders.HueShiftRange, FullHueShift]).AsVector3();
+        _sway = values[Shaders.Sway].X;
+        _burrow = values[Shaders.PatternOffset] with
+        {
+            W = values[Shaders.Withdrawal].X * (1 - values[Shaders.Extension].X),
+        };
+        _glowBoost = values[Shaders.GlowBoost].X;
+        _wriggle = Wriggle(values);
+        _fade = values[Shaders.Fade].X;
+        _waterLine = values[Shaders.WaterLine, new Vector4(waterLevel)].X;
+        _causticsLevel = values[Shaders.CausticsLevel, new Vector4(waterLevel)].X;
+        _texture = values.Overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture;
+        _texturePlacement = values[Shaders.MainTexturePlacement, WholeTexture];
+
+        ShaderFile = material.Shader == Shaders.Creature ? "Creature" : material.Shader;
+        Features = (_texture is null ? 0 : ShaderFeatures.Textured) | (_sway == 0 ? 0 : ShaderFeatures.Swaying)
+            | (_wriggle.X == 0 ? 0 : ShaderFeatures.Wriggling);
+        IsGlossy = material.Shader is Shaders.Lit or Shaders.Creature && _gloss > 0;
     }
 
-    private Vector4 Wriggle() => Value(Shaders.Wriggle).X is not 0 and var swing
+    private static Vector4 Tint(in Values values)
+    {
+        var tint = values[Shaders.Tint, Vector4.One];
+        var mixed = values[Shaders.RedTint, Vector4.UnitX] * tint.X
+            + values[Shaders.GreenTint, Vector4.UnitY] * tint.Y
+            + values[Shaders.BlueTint, Vector4.UnitZ] * tint.Z;
+        return mixed with { W = tint.W } * values[Shaders.OwnTint, Vector4.One];
+    }
+
+    private static Vector4 Wriggle(in Values values) => values[Shaders.Wriggle].X is not 0 and var swing
         ? new Vector4(
             swing,
-            Value(Shaders.WrigglePace, Vector4.One).X,
-            Value(Shaders.WrigglePhase).X + Value(Shaders.WriggleProgress).X,
-            Value(Shaders.WriggleTightness).X)
+            values[Shaders.WrigglePace, Vector4.One].X,
+            values[Shaders.WrigglePhase].X + values[Shaders.WriggleProgress].X,
+            values[Shaders.WriggleTightness].X)
         : default;
 
-    private Vector4 Value(string name, Vector4 usual = default) =>
-        (overrides is not null && overrides.TryGet(name, out Vector4 value))
-        || material.TryGet(name, out value)
-        || ShaderGlobals.Current.TryGet(name, out value)
-            ? value
-            : usual;
+    /// <summary>A value by name: the renderer's own, else the material's, else the global one.</summary>
+    private readonly record struct Values(Material Material, PropertyBlock? Overrides, ShaderGlobals Globals)
+    {
+        public Vector4 this[string name, Vector4 usual = default] =>
+            (Overrides is not null && Overrides.TryGet(name, out Vector4 value))
+            || Material.TryGet(name, out value)
+            || Globals.TryGet(name, out value)
+                ? value
+                : usual;
+    }
 }

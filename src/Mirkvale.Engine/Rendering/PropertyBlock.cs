@@ -12,6 +12,9 @@ public class PropertyBlock
     private Dictionary<string, Texture?>? _textures;
     private Dictionary<string, Matrix4x4>? _matrices;
 
+    /// <summary>Changes whenever a value does, so that what was worked out from them can be kept until then.</summary>
+    public int Version { get; private set; }
+
     public bool IsEmpty => (_values?.Count ?? 0) + (_textures?.Count ?? 0) + (_matrices?.Count ?? 0) == 0;
 
     public bool Has(string name) =>
@@ -19,13 +22,13 @@ public class PropertyBlock
 
     public void Set(string name, float value) => Set(name, new Vector4(value, 0, 0, 0));
 
-    public void Set(string name, Vector4 value) => (_values ??= [])[name] = value;
+    public void Set(string name, Vector4 value) => Put(ref _values, name, value);
 
     public void Set(string name, Colour value) => Set(name, value.ToVector());
 
-    public void Set(string name, Texture? value) => (_textures ??= [])[name] = value;
+    public void Set(string name, Texture? value) => Put(ref _textures, name, value);
 
-    public void Set(string name, Matrix4x4 value) => (_matrices ??= [])[name] = value;
+    public void Set(string name, Matrix4x4 value) => Put(ref _matrices, name, value);
 
     public Matrix4x4 GetMatrix(string name) => _matrices?.GetValueOrDefault(name) ?? default;
 
@@ -60,5 +63,16 @@ public class PropertyBlock
         _values?.Clear();
         _textures?.Clear();
         _matrices?.Clear();
+        Version++;
+    }
+
+    private void Put<T>(ref Dictionary<string, T>? table, string name, T value)
+    {
+        table ??= [];
+        if (table.TryGetValue(name, out var old) && EqualityComparer<T>.Default.Equals(old, value))
+            return;
+
+        table[name] = value;
+        Version++;
     }
 }

@@ -147,6 +147,35 @@ public sealed class RenderingTests : IDisposable
         Assert.False(triangles[10].IsSeen);
     }
 
+    [DisplayFact]
+    public void AChangedMaterialOrOverrideShowsInTheNextPicture()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Black });
+        var right = AddSheet(Sheet(cells: 1), Shaders.Unlit);
+        var material = right.SharedMaterial!;
+        var left = new SceneObject("Left").Add(new MeshRenderer { Mesh = right.Mesh, SharedMaterial = material });
+        left.Transform.Position = Vector3.Left * 2;
+        var (green, blue) = (new Colour(0, 1, 0), new Colour(0, 0, 1));
+
+        Assert.Equal((Red, Red), Look());
+        material.Colour = green;
+        Assert.Equal((green, green), Look());
+        left.Overrides.Set(Shaders.Tint, blue);
+        Assert.Equal((green, blue), Look());
+        left.Overrides.Clear();
+        material.Colour = Red;
+        Assert.Equal((Red, Red), Look());
+
+        (Colour Right, Colour Left) Look()
+        {
+            var picture = window.Capture(_peer.Peer, Size, Size);
+            return (Rounded(picture[Size * 5 / 8, Size * 3 / 8]), Rounded(picture[Size * 3 / 8, Size * 3 / 8]));
+        }
+
+        static Colour Rounded(Colour colour) => Colour.From(Vector4.Round(colour.ToVector()));
+    }
+
     private static bool IsRed(Colour colour) => colour.R > colour.G + 0.2f;
 
     private static int CountColours(Picture picture) => Enumerable.Range(0, picture.Width * picture.Height)

@@ -20,6 +20,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Tells which view's values the program holds, so that they are sent once.</summary>
     public long ViewStamp { get; set; }
 
+    /// <summary>Tells which material's values the program holds, so that a run of draws sends them once.</summary>
+    public long MaterialStamp { get; set; }
+
     public void Use() => Rlgl.EnableShader(_shader.Id);
 
     public void Set(string name, float value) => Send(name, &value, ShaderUniformDataType.Float);
