@@ -10,7 +10,8 @@ using Mirkvale.Net;
 namespace Mirkvale.Bench;
 
 /// <summary>
-/// What the worst map costs a player in a 1280×720 window, circling a flag in a match of 16. Frame times are medians.
+/// What the worst map costs a player in a 1280×720 window, circling a flag in a match of 16. Frame times, and the share
+/// of them that our own code takes, are medians.
 /// Needs a display.
 /// </summary>
 internal static class ClientBench
@@ -81,9 +82,11 @@ internal static class ClientBench
         }
 
         var frames = Enumerable.Range(0, Frames).Select(_ => Draw()).ToList();
-        return frames.OrderBy(frame => frame.Frame)
-            .ElementAt(Frames / 2) with
-        { Bytes = frames.Average(frame => frame.Bytes) };
+        return frames.OrderBy(frame => frame.Frame).ElementAt(Frames / 2) with
+        {
+            Own = frames.Select(frame => frame.Own).Order().ElementAt(Frames / 2),
+            Bytes = frames.Average(frame => frame.Bytes),
+        };
 
         Cost Draw()
         {

@@ -60,9 +60,8 @@ internal sealed class ItemPainter(
                 : null;
         var features = Deformations(item) | material.Features | (mirrored is null ? 0 : ShaderFeatures.Reflecting)
             | (item.ReachesClearing ? ShaderFeatures.Clearing : 0);
-        var program = lighting.Use(asCaster
-            ? device.Shaders.Surface("Caster", features | ShaderFeatures.Casting)
-            : device.Shaders.Surface(material.ShaderFile, features | lighting.Features));
+        var program = lighting.Use(
+            material.Program(device.Shaders, features | (asCaster ? ShaderFeatures.Casting : lighting.Features), asCaster));
         material.Send(program, textures);
         program.Set("model", item.Placement);
         if (mirrored is var (picture, intensity))

@@ -23,6 +23,7 @@ internal sealed class MaterialBinder
     private Blending _blending;
     private float _waterLevel;
     private long _stamp;
+    private string _shaderFile = "";
 
     private Vector3 _blendingFactors;
     private Vector4 _tint;
@@ -39,7 +40,8 @@ internal sealed class MaterialBinder
     private Texture? _texture;
     private Vector4 _texturePlacement;
 
-    public string ShaderFile { get; private set; } = "";
+    /// <summary>The programs that the last draws took, which the next ones of the material mostly take too.</summary>
+    private Choice _drawing, _casting;
 
     public ShaderFeatures Features { get; private set; }
 
@@ -66,6 +68,15 @@ internal sealed class MaterialBinder
             (material, overrides, globals, versions, material.Blending, waterLevel);
         _stamp = ++s_stamps;
         WorkOut(new Values(material, overrides, globals), waterLevel);
+    }
+
+    /// <summary>The program that draws the material with the given features, or casts its shadow.</summary>
+    public ShaderProgram Program(ShaderLibrary shaders, ShaderFeatures features, bool asCaster)
+    {
+        ref var choice = ref asCaster ? ref _casting : ref _drawing;
+        if (choice.Program is null || choice.Features != features || choice.Shaders != shaders)
+            choice = new Choice(shaders, features, shaders.Surface(asCaster ? "Caster" : _shaderFile, features));
+        return choice.Program;
     }
 
     public void Send(ShaderProgram program, TextureCache textures)
@@ -120,7 +131,8 @@ internal sealed class MaterialBinder
         _texture = values.Overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture;
         _texturePlacement = values[Shaders.MainTexturePlacement, WholeTexture];
 
-        ShaderFile = material.Shader == Shaders.Creature ? "Creature" : material.Shader;
+        _shaderFile = material.Shader == Shaders.Creature ? "Creature" : material.Shader;
+        _drawing = default;
         Features = (_texture is null ? 0 : ShaderFeatures.Textured) | (_sway == 0 ? 0 : ShaderFeatures.Swaying)
             | (_wriggle.X == 0 ? 0 : ShaderFeatures.Wriggling);
         IsGlossy = material.Shader is Shaders.Lit or Shaders.Creature && _gloss > 0;
@@ -142,6 +154,8 @@ internal sealed class MaterialBinder
             values[Shaders.WrigglePhase].X + values[Shaders.WriggleProgress].X,
             values[Shaders.WriggleTightness].X)
         : default;
+
+    private readonly record struct Choice(ShaderLibrary Shaders, ShaderFeatures Features, ShaderProgram Program);
 
     /// <summary>A value by name: the renderer's own, else the material's, else the global one.</summary>
     private readonly record struct Values(Material Material, PropertyBlock? Overrides, ShaderGlobals Globals)
