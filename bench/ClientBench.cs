@@ -10,8 +10,8 @@ using Mirkvale.Net;
 namespace Mirkvale.Bench;
 
 /// <summary>
-/// What the worst map costs a player in a 1280×720 window, circling a flag in a match of 16. Frame times, and the share
-/// of them that our own code takes, are medians.
+/// What each map, and the worst in detail, costs a player in a 1280×720 window, circling a flag in a match of 16. Frame
+/// times, and the share of them that our own code takes, are medians.
 /// Needs a display.
 /// </summary>
 internal static class ClientBench
@@ -36,7 +36,15 @@ internal static class ClientBench
         figures.Report("start_s", StartBench.Seconds());
         using var window = GameWindow.Open(1280, 720);
         figures.Report("map_load_s", Seascape.Names.Max(map => SecondsToLoad(window, map)));
-        var worst = Seascape.Names.Select(map => Play(window, map, BestQuality)).MaxBy(cost => cost.Frame)!;
+        var costs = Seascape.Names.Select(map => Play(window, map, BestQuality)).ToList();
+        foreach (var cost in costs)
+        {
+            var map = cost.Map.ToLowerInvariant().Replace(' ', '_');
+            figures.Report($"{map}.frame_ms", cost.Frame);
+            figures.Report($"{map}.cpu_ms", cost.Own);
+        }
+
+        var worst = costs.MaxBy(cost => cost.Frame)!;
         figures.Report("frame_ms", worst.Frame);
         figures.Report("cpu_ms", worst.Own);
         figures.Report("bytes_per_frame", worst.Bytes);
