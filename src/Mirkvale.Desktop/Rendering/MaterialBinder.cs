@@ -134,7 +134,8 @@ internal sealed class MaterialBinder
         _shaderFile = material.Shader == Shaders.Creature ? "Creature" : material.Shader;
         _drawing = default;
         Features = (_texture is null ? 0 : ShaderFeatures.Textured) | (_sway == 0 ? 0 : ShaderFeatures.Swaying)
-            | (_wriggle.X == 0 ? 0 : ShaderFeatures.Wriggling);
+            | (_wriggle.X == 0 ? 0 : ShaderFeatures.Wriggling)
+            | (material.Shader == Shaders.Flora ? ShaderFeatures.CornerLight : 0);
         IsGlossy = material.Shader is Shaders.Lit or Shaders.Creature && _gloss > 0;
     }
 

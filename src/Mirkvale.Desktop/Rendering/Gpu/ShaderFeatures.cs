@@ -22,4 +22,7 @@ internal enum ShaderFeatures
 
     /// <summary>Thins out what lies in the clearing around the eye.</summary>
     Clearing = 1 << 14,
+
+    /// <summary>Works the light out at the corners instead of at every pixel, for the many small faces of plants.</summary>
+    CornerLight = 1 << 15,
 }

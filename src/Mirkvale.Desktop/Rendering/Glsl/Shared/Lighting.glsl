@@ -1,30 +1,17 @@
 #include Surface
 #include Shadows
+#include Sunlight
 
-uniform vec3 ambientAbove;
-uniform vec3 ambientBelow;
-uniform float causticsStrength;
-uniform float causticsLevel;
 uniform sampler2D shadowMap;
 uniform float gloss;
 uniform vec3 glow;
 
-const float CAUSTICS_TILE = 11.0;
+vec3 ambient(vec3 n) { return skyLight(n) + lampLight; }
 
-vec3 ambient(vec3 n) { return mix(ambientBelow, ambientAbove, n.y * 0.5 + 0.5) + lampLight; }
-
-// The sun as it arrives here: a little bluer with depth, and gathered by the waves into a moving net.
 vec3 sunlight(float netShare) {
-    float depth = causticsLevel - position.y;
     vec2 beam = beamOrigin(position);
-    float kept = ripplesKept(beam / CAUSTICS_TILE);
-    // A slow bend hides that the pattern repeats.
-    beam += 1.3 * abs(fract(beam.yx * vec2(0.023, 0.031)) * 2.0 - 1.0);
-    float net = mix(RIPPLES_MEAN, textureLod(ripples, beam / CAUSTICS_TILE, 0.0).r, kept);
-    float strength = causticsStrength * netShare * saturate(depth) / (1.0 + 0.012 * max(depth, 0.0));
-    vec3 fringed = net * mix(vec3(1.8, 3.0, 3.2), vec3(7.5, 6.0, 4.6), net);
-    vec3 left = max(1.0 - absorption * (0.035 * max(depth, 0.0)), 0.5);
-    return sunColour * left * max(1.0 + strength * (fringed - 0.42), 0.0);
+    float net = textureLod(ripples, bentBeam(beam) / CAUSTICS_TILE, 0.0).r;
+    return sunThrough(position, mix(RIPPLES_MEAN, net, ripplesKept(beam / CAUSTICS_TILE)), netShare);
 }
 
 // 1 in full sun. A shadow pales with its distance from the caster, as it does in scattering water.

@@ -1,9 +1,6 @@
 // For fragment shaders that read the ripple tile.
 #include View
 
-// The ripples' caustics on average.
-const float RIPPLES_MEAN = 0.15;
-
 // How much of the ripples' pattern to keep around a place on the tile: where it is finer than the pixels, it would
 // only flicker, and fades to its mean instead, as a smaller copy of the tile would.
 float ripplesKept(vec2 place) {

@@ -8,6 +8,8 @@ uniform float waterLevel;
 
 // Tileable. r: caustics; gb: the slope of the waves, about 0.5. Painted anew every frame, without smaller copies.
 uniform sampler2D ripples;
+// The ripples' caustics on average.
+const float RIPPLES_MEAN = 0.15;
 // Tileable. r: a fractal height; gb: its slope, about 0.5; a: pebbly cells.
 uniform sampler2D grain;
 

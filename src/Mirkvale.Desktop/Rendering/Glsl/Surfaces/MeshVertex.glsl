@@ -1,5 +1,5 @@
 #include Shadows
-#include Water
+#include Sunlight
 
 layout(location = 0) in vec3 vertexPosition;
 layout(location = 1) in vec3 vertexNormal;
@@ -56,6 +56,36 @@ vec3 lightOfLamps() {
         sum += lampColours[i].rgb * reach * reach * reach * (0.6 + 0.4 * dot(normal, normalize(toLamp + 1e-4)));
     }
     return sum;
+}
+#endif
+
+#ifdef CORNER_LIGHT
+// The light on each side of a thin leaf, which lets some of the sun through from behind.
+out vec3 frontLight;
+out vec3 backLight;
+
+// Where the pattern of the caustics gets finer than the pixels, at a distance, and fades to its mean.
+const float CAUSTICS_FADE = 0.019;
+
+vec3 leafLight(vec3 n, vec3 sun, vec3 lamps, float rim) {
+    float facing = dot(n, toSun);
+    return (skyLight(n) + lamps) * (1.0 + rim) + sun * max(facing * 0.7 + 0.3, 0.25 - 0.25 * facing);
+}
+
+void lightCorner() {
+    vec2 beam = beamOrigin(position);
+    float kept = saturate(2.0 - CAUSTICS_FADE * distance(eye, position));
+    float net = mix(RIPPLES_MEAN, textureLod(ripples, bentBeam(beam) / CAUSTICS_TILE, 0.0).r, kept);
+    vec3 sun = sunThrough(position, net, 0.35);
+    float edge = 1.0 - abs(dot(normal, normalize(eye - position)));
+    float rim = edge * edge * edge;
+#ifdef LAMPS
+    vec3 lamps = lampLight;
+#else
+    vec3 lamps = vec3(0.0);
+#endif
+    frontLight = leafLight(normal, sun, lamps, rim);
+    backLight = leafLight(-normal, sun, lamps, rim);
 }
 #endif
 
@@ -120,5 +150,8 @@ void main() {
     clear = murk.clear;
     veil = murk.veil;
     gl_Position = viewProjection * vec4(position, 1.0);
+#ifdef CORNER_LIGHT
+    lightCorner();
+#endif
 #endif
 }
