@@ -1,5 +1,6 @@
 #include Shadows
 #include Sunlight
+#include Tone
 
 layout(location = 0) in vec3 vertexPosition;
 layout(location = 1) in vec3 vertexNormal;
@@ -60,19 +61,27 @@ vec3 lightOfLamps() {
 #endif
 
 #ifdef CORNER_LIGHT
-// The light on each side of a thin leaf, which lets some of the sun through from behind.
+// Plants have many small faces, which gain nothing from being shaded at every pixel. Each side of a thin leaf is shaded
+// at the corners; a texture is left to the pixels.
+#ifdef TEXTURED
 out vec3 frontLight;
 out vec3 backLight;
+#else
+uniform vec3 glow;
+out vec4 frontSeen;
+out vec4 backSeen;
+#endif
 
 // Where the pattern of the caustics gets finer than the pixels, at a distance, and fades to its mean.
 const float CAUSTICS_FADE = 0.019;
 
+// A leaf lets some of the sun through from behind.
 vec3 leafLight(vec3 n, vec3 sun, vec3 lamps, float rim) {
     float facing = dot(n, toSun);
     return (skyLight(n) + lamps) * (1.0 + rim) + sun * max(facing * 0.7 + 0.3, 0.25 - 0.25 * facing);
 }
 
-void lightCorner() {
+void shadeCorner() {
     vec2 beam = beamOrigin(position);
     float kept = saturate(2.0 - CAUSTICS_FADE * distance(eye, position));
     float net = mix(RIPPLES_MEAN, textureLod(ripples, bentBeam(beam) / CAUSTICS_TILE, 0.0).r, kept);
@@ -84,8 +93,18 @@ void lightCorner() {
 #else
     vec3 lamps = vec3(0.0);
 #endif
-    frontLight = leafLight(normal, sun, lamps, rim);
-    backLight = leafLight(-normal, sun, lamps, rim);
+    vec3 front = leafLight(normal, sun, lamps, rim);
+    vec3 back = leafLight(-normal, sun, lamps, rim);
+#ifdef TEXTURED
+    frontLight = front;
+    backLight = back;
+#else
+    vec4 painted = vec4(colour.rgb, 1.0) * tint;
+    vec3 tissue = toLinear(painted.rgb);
+    vec3 own = glow + tissue * (2.5 * (1.0 - colour.a));
+    frontSeen = onScreen(toneCurve(tissue * front + own), painted.a, clear, veil);
+    backSeen = onScreen(toneCurve(tissue * back + own), painted.a, clear, veil);
+#endif
 }
 #endif
 
@@ -151,7 +170,7 @@ void main() {
     veil = murk.veil;
     gl_Position = viewProjection * vec4(position, 1.0);
 #ifdef CORNER_LIGHT
-    lightCorner();
+    shadeCorner();
 #endif
 #endif
 }
