@@ -24,10 +24,13 @@ internal readonly record struct DrawItem(GpuMesh? Mesh, Material Material, Matri
 /// <summary>The stages of a view, in the order in which they are drawn.</summary>
 internal enum DrawStage
 {
-    /// <summary>Few triangles and dear pixels, which are shaded while the later stages are still being sent.</summary>
-    Ground,
-
+    /// <summary>
+    /// Many triangles and cheap pixels, which hide much of the ground and are shaded while it is still being sent.
+    /// </summary>
     Plants,
+
+    /// <summary>Dear pixels, of which those behind plants are never shaded.</summary>
+    Ground,
 
     Solid,
 

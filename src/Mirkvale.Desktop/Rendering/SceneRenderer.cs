@@ -120,8 +120,8 @@ internal sealed class SceneRenderer : IDisposable
         _painter.MirrorsAround = null;
         canvas.Bind();
         _device.Clear(_lighting.Atmosphere.FogColour);
-        _painter.Paint(DrawStage.Ground);
         _painter.Paint(DrawStage.Plants);
+        _painter.Paint(DrawStage.Ground);
         _painter.Paint(DrawStage.Solid);
         _painter.Paint(DrawStage.BeyondSurface);
         _water.PaintSurface(view);
@@ -135,9 +135,9 @@ internal sealed class SceneRenderer : IDisposable
         _device.Clear(view.Backdrop ?? Colour.Black);
 
         // Each part is handed on as soon as it is sent, so that its pixels are shaded while the next is being sent.
-        _painter.Paint(DrawStage.Ground);
-        _device.Flush(scene.Canvas);
         _painter.Paint(DrawStage.Plants);
+        _device.Flush(scene.Canvas);
+        _painter.Paint(DrawStage.Ground);
         _device.Flush(scene.Canvas);
         _painter.Paint(DrawStage.Solid);
         _device.Flush(scene.Canvas);
