@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Desktop.Rendering;
@@ -18,6 +19,12 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
 
     /// <summary>As in the shaders: the most that a plant's sway moves its tips, for a sway of 1.</summary>
     private const float SwayReach = 1.25f;
+
+    /// <summary>
+    /// Particle systems whose distances differ by less than this are drawn together where they look alike: their
+    /// particles mingle in the water, and those of one system are not sorted either.
+    /// </summary>
+    private const float ParticleBand = 1;
 
     private readonly LooseGeometry _loose = new(list.Vertices);
     private View _view;
@@ -109,8 +116,17 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
         var first = list.Vertices.Count;
         _loose.Add(renderer, _view, _volume);
         var item = new DrawItem(null, material, Matrix4x4.Identity, renderer);
-        if (list.Vertices.Count > first)
-            list.Add(item with { First = first, Count = list.Vertices.Count - first }, stage, distance);
+        if (list.Vertices.Count == first)
+            return;
+
+        item = item with { First = first, Count = list.Vertices.Count - first };
+        if (renderer is ParticleSystem)
+        {
+            var look = HashCode.Combine(material.MainTexture, material.Blending, renderer.Overrides.IsEmpty);
+            list.Add(item, stage, MathF.Floor(distance / ParticleBand) * ParticleBand, look);
+        }
+        else
+            list.Add(item, stage, distance);
     }
 
     private float DetailDistance(float distance) => _forShadows ? CasterDistance : distance / _detail;

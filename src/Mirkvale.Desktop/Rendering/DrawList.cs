@@ -26,18 +26,34 @@ internal sealed class DrawList : IDisposable
             stage.Clear();
     }
 
-    public void Add(in DrawItem item, DrawStage stage, float distance)
+    /// <param name="look">Orders things at the same distance, so that those that look alike follow one another.</param>
+    public void Add(in DrawItem item, DrawStage stage, float distance, int look = 0)
     {
-        _stages[(int)stage].Add(new Turn(stage >= DrawStage.BeyondSurface ? -distance : distance, _items.Count));
+        var order = stage >= DrawStage.BeyondSurface ? -distance : distance;
+        _stages[(int)stage].Add(new Turn(order, look, _items.Count));
         _items.Add(item);
     }
 
     public void Close()
     {
-        Instances.Upload();
-        Vertices.Upload();
         foreach (var stage in _stages)
             stage.Sort();
+
+        // The see-through triangles made for this view are laid out in the order in which they are drawn, so that a
+        // run of them that look alike can be drawn at once.
+        var items = CollectionsMarshal.AsSpan(_items);
+        foreach (var stage in (ReadOnlySpan<DrawStage>)[DrawStage.BeyondSurface, DrawStage.BeforeSurface])
+        {
+            foreach (var turn in Turns(stage))
+            {
+                ref var item = ref items[turn.Item];
+                if (item is { Mesh: null, Count: > 0 })
+                    item = item with { First = Vertices.CopyToEnd(item.First, item.Count) };
+            }
+        }
+
+        Instances.Upload();
+        Vertices.Upload();
     }
 
     public ReadOnlySpan<Turn> Turns(DrawStage stage) => CollectionsMarshal.AsSpan(_stages[(int)stage]);
@@ -48,8 +64,11 @@ internal sealed class DrawList : IDisposable
         Vertices.Dispose();
     }
 
-    public readonly record struct Turn(float Order, int Item) : IComparable<Turn>
+    public readonly record struct Turn(float Order, int Look, int Item) : IComparable<Turn>
     {
-        public int CompareTo(Turn other) => Order == other.Order ? Item - other.Item : Order.CompareTo(other.Order);
+        public int CompareTo(Turn other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Look != other.Look ? Look.CompareTo(other.Look)
+            : Item - other.Item;
     }
 }

@@ -25,8 +25,14 @@ internal sealed class ItemPainter(
     {
         var isSolid = stage < DrawStage.BeyondSurface;
         Device.SetState(testsDepth: true, writesDepth: isSolid, blends: !isSolid);
-        foreach (var turn in list.Turns(stage))
-            Paint(list[turn], asCaster: false);
+        var turns = list.Turns(stage);
+        for (var i = 0; i < turns.Length; i++)
+        {
+            var run = list[turns[i]];
+            while (i + 1 < turns.Length && Continues(run, list[turns[i + 1]]))
+                run = run with { Count = run.Count + list[turns[++i]].Count };
+            Paint(run, asCaster: false);
+        }
     }
 
     public void PaintCasters()
@@ -49,11 +55,22 @@ internal sealed class ItemPainter(
         return skinned.Bones.Length > 0 ? mesh.Features : mesh.Features & ShaderFeatures.Morphed;
     }
 
-    private void Paint(in DrawItem item, bool asCaster)
+    /// <summary>Whether the next item's triangles, made for this view, follow on from a run's and look alike.</summary>
+    private bool Continues(in DrawItem run, in DrawItem next) =>
+        run.Mesh is null && next.Mesh is null && next.First == run.First + run.Count
+        && next.ReachesClearing == run.ReachesClearing && Binder(next).LooksLike(Binder(run));
+
+    private MaterialBinder Binder(in DrawItem item)
     {
         var overrides = item.Source?.Overrides is { IsEmpty: false } own ? own : null;
-        var material = _binders.GetOrAdd(overrides ?? item.Material, _ => new MaterialBinder());
-        material.Take(item.Material, overrides, lighting.Atmosphere.WaterLevel);
+        var binder = _binders.GetOrAdd(overrides ?? item.Material, _ => new MaterialBinder());
+        binder.Take(item.Material, overrides, lighting.Atmosphere.WaterLevel);
+        return binder;
+    }
+
+    private void Paint(in DrawItem item, bool asCaster)
+    {
+        var material = Binder(item);
         var mirrored = MirrorsAround is { } eye && !asCaster && material.IsGlossy
             && Vector3.DistanceSquared(eye, item.Placement.Translation) < MirrorReach * MirrorReach
                 ? probes.Around(item.Placement.Translation)

@@ -25,20 +25,7 @@ internal sealed class MaterialBinder
     private long _stamp;
     private string _shaderFile = "";
 
-    private Vector3 _blendingFactors;
-    private Vector4 _tint;
-    private float _gloss;
-    private Vector3 _glow;
-    private Vector3 _hueShift;
-    private float _sway;
-    private Vector4 _burrow;
-    private float _glowBoost;
-    private Vector4 _wriggle;
-    private float _fade;
-    private float _waterLine;
-    private float _causticsLevel;
-    private Texture? _texture;
-    private Vector4 _texturePlacement;
+    private Uniforms _uniforms;
 
     /// <summary>The programs that the last draws took, which the next ones of the material mostly take too.</summary>
     private Choice _drawing, _casting;
@@ -79,30 +66,35 @@ internal sealed class MaterialBinder
         return choice.Program;
     }
 
+    /// <summary>Whether draws of both would look the same, so that they can be made as one.</summary>
+    public bool LooksLike(MaterialBinder other) =>
+        _uniforms == other._uniforms && Features == other.Features && _shaderFile == other._shaderFile;
+
     public void Send(ShaderProgram program, TextureCache textures)
     {
-        if (_texture is { } texture)
+        var values = _uniforms;
+        if (values.Texture is { } texture)
             Device.Bind(TextureSlot.Main, textures.Get(texture));
         if (program.MaterialStamp == _stamp)
             return;
 
         program.MaterialStamp = _stamp;
-        program.Set("blending", _blendingFactors);
-        program.Set("tint", _tint);
-        program.Set("gloss", _gloss);
-        program.Set("glow", _glow);
-        program.Set("hueShift", _hueShift);
-        program.Set("sway", _sway);
-        program.Set("burrow", _burrow);
-        program.Set("glowBoost", _glowBoost);
-        program.Set("wriggle", _wriggle);
-        program.Set("fade", _fade);
-        program.Set("waterLine", _waterLine);
-        program.Set("causticsLevel", _causticsLevel);
-        if (_texture is not null)
+        program.Set("blending", values.BlendingFactors);
+        program.Set("tint", values.Tint);
+        program.Set("gloss", values.Gloss);
+        program.Set("glow", values.Glow);
+        program.Set("hueShift", values.HueShift);
+        program.Set("sway", values.Sway);
+        program.Set("burrow", values.Burrow);
+        program.Set("glowBoost", values.GlowBoost);
+        program.Set("wriggle", values.Wriggle);
+        program.Set("fade", values.Fade);
+        program.Set("waterLine", values.WaterLine);
+        program.Set("causticsLevel", values.CausticsLevel);
+        if (values.Texture is not null)
         {
             program.Set("mainTexture", TextureSlot.Main);
-            program.Set("texturePlacement", _texturePlacement);
+            program.Set("texturePlacement", values.TexturePlacement);
         }
     }
 
@@ -110,33 +102,37 @@ internal sealed class MaterialBinder
     {
         var material = values.Material;
         var blending = BlendingOf(material);
-        _blendingFactors = new Vector3(
-            blending == Blending.Opaque ? 0 : 1,
-            blending == Blending.Additive ? 0 : 1,
-            blending == Blending.Glowing ? 1 : 0);
-        _tint = Tint(values);
-        _gloss = values[Shaders.Gloss, new Vector4(material.Shader == Shaders.Creature ? 0.5f : 0)].X;
-        _glow = Lighting.Linear(Colour.From(values[Shaders.Glow]));
-        _hueShift = (values[Shaders.HueShift] * values[Shaders.HueShiftRange, FullHueShift]).AsVector3();
-        _sway = values[Shaders.Sway].X;
-        _burrow = values[Shaders.PatternOffset] with
+        var uniforms = _uniforms = new Uniforms
         {
-            W = values[Shaders.Withdrawal].X * (1 - values[Shaders.Extension].X),
+            BlendingFactors = new Vector3(
+                blending == Blending.Opaque ? 0 : 1,
+                blending == Blending.Additive ? 0 : 1,
+                blending == Blending.Glowing ? 1 : 0),
+            Tint = Tint(values),
+            Gloss = values[Shaders.Gloss, new Vector4(material.Shader == Shaders.Creature ? 0.5f : 0)].X,
+            Glow = Lighting.Linear(Colour.From(values[Shaders.Glow])),
+            HueShift = (values[Shaders.HueShift] * values[Shaders.HueShiftRange, FullHueShift]).AsVector3(),
+            Sway = values[Shaders.Sway].X,
+            Burrow = values[Shaders.PatternOffset] with
+            {
+                W = values[Shaders.Withdrawal].X * (1 - values[Shaders.Extension].X),
+            },
+            GlowBoost = values[Shaders.GlowBoost].X,
+            Wriggle = Wriggle(values),
+            Fade = values[Shaders.Fade].X,
+            WaterLine = values[Shaders.WaterLine, new Vector4(waterLevel)].X,
+            CausticsLevel = values[Shaders.CausticsLevel, new Vector4(waterLevel)].X,
+            Texture = values.Overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture,
+            TexturePlacement = values[Shaders.MainTexturePlacement, WholeTexture],
         };
-        _glowBoost = values[Shaders.GlowBoost].X;
-        _wriggle = Wriggle(values);
-        _fade = values[Shaders.Fade].X;
-        _waterLine = values[Shaders.WaterLine, new Vector4(waterLevel)].X;
-        _causticsLevel = values[Shaders.CausticsLevel, new Vector4(waterLevel)].X;
-        _texture = values.Overrides?.GetTexture(Shaders.MainTexture) ?? material.MainTexture;
-        _texturePlacement = values[Shaders.MainTexturePlacement, WholeTexture];
 
         _shaderFile = material.Shader == Shaders.Creature ? "Creature" : material.Shader;
         _drawing = default;
-        Features = (_texture is null ? 0 : ShaderFeatures.Textured) | (_sway == 0 ? 0 : ShaderFeatures.Swaying)
-            | (_wriggle.X == 0 ? 0 : ShaderFeatures.Wriggling)
+        Features = (uniforms.Texture is null ? 0 : ShaderFeatures.Textured)
+            | (uniforms.Sway == 0 ? 0 : ShaderFeatures.Swaying)
+            | (uniforms.Wriggle.X == 0 ? 0 : ShaderFeatures.Wriggling)
             | (material.Shader == Shaders.Flora ? ShaderFeatures.CornerLight : 0);
-        IsGlossy = material.Shader is Shaders.Lit or Shaders.Creature && _gloss > 0;
+        IsGlossy = material.Shader is Shaders.Lit or Shaders.Creature && uniforms.Gloss > 0;
     }
 
     private static Vector4 Tint(in Values values)
@@ -155,6 +151,23 @@ internal sealed class MaterialBinder
             values[Shaders.WrigglePhase].X + values[Shaders.WriggleProgress].X,
             values[Shaders.WriggleTightness].X)
         : default;
+
+    /// <summary>What the shaders are sent of a material.</summary>
+    private readonly record struct Uniforms(
+        Vector3 BlendingFactors,
+        Vector4 Tint,
+        float Gloss,
+        Vector3 Glow,
+        Vector3 HueShift,
+        float Sway,
+        Vector4 Burrow,
+        float GlowBoost,
+        Vector4 Wriggle,
+        float Fade,
+        float WaterLine,
+        float CausticsLevel,
+        Texture? Texture,
+        Vector4 TexturePlacement);
 
     private readonly record struct Choice(ShaderLibrary Shaders, ShaderFeatures Features, ShaderProgram Program);
 

@@ -1,6 +1,7 @@
 using Mirkvale.Content;
 using Mirkvale.Content.Backdrop;
 using Mirkvale.Desktop;
+using Mirkvale.Engine.Particles;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Presentation;
 
@@ -174,6 +175,35 @@ public sealed class RenderingTests : IDisposable
         }
 
         static Colour Rounded(Colour colour) => Colour.From(Vector4.Round(colour.ToVector()));
+    }
+
+    [DisplayFact]
+    public void ParticleSystemsThatLookAlikeAreDrawnAtOnceAndOneThatDiffersApart()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Black });
+        var settings = new ParticleSettings { Burst = 1, Duration = 0, Lifetime = 9, Size = 1 };
+        var shared = new Material("Spot", Shaders.Unlit) { Blending = Blending.Alpha, Colour = Red };
+        var systems = Enumerable.Range(0, 3).Select(i => new SceneObject($"Spots {i}").Add(new ParticleSystem
+        {
+            Settings = settings,
+            SharedMaterial = i == 0 ? shared : shared.Copy(),
+        })).ToList();
+        for (var i = 0; i < systems.Count; i++)
+            systems[i].Transform.Position = new Vector3(1, 1, 4.2f + 0.2f * i);
+
+        var alike = window.Capture(_peer.Peer, Size, Size);
+        var alikeDraws = window.Statistics.DrawCalls;
+        systems[1].Overrides.Set(Shaders.Tint, new Colour(0, 0, 1));
+        window.Capture(_peer.Peer, Size, Size);
+        var apartDraws = window.Statistics.DrawCalls;
+        foreach (var system in systems)
+            system.Enabled = false;
+        window.Capture(_peer.Peer, Size, Size);
+
+        Assert.True(IsRed(alike[Size * 5 / 8, Size * 3 / 8]));
+        Assert.Equal(window.Statistics.DrawCalls + 1, alikeDraws);
+        Assert.Equal(alikeDraws + 1, apartDraws);
     }
 
     private static bool IsRed(Colour colour) => colour.R > colour.G + 0.2f;

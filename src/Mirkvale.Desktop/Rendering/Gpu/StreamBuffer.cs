@@ -33,6 +33,17 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
         _items[Count++] = item;
     }
 
+    /// <summary>Adds a copy of a run of the values, and returns where it starts.</summary>
+    public int CopyToEnd(int first, int count)
+    {
+        var start = Count;
+        if (Count + count > _items.Length)
+            Array.Resize(ref _items, Math.Max(_items.Length * 2, Count + count));
+        Array.Copy(_items, first, _items, start, count);
+        Count += count;
+        return start;
+    }
+
     public void Upload()
     {
         fixed (T* first = _items)
