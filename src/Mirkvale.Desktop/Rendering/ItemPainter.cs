@@ -29,9 +29,10 @@ internal sealed class ItemPainter(
         for (var i = 0; i < turns.Length; i++)
         {
             var run = list[turns[i]];
-            while (i + 1 < turns.Length && Continues(run, list[turns[i + 1]]))
+            var binder = Binder(run);
+            while (i + 1 < turns.Length && Continues(run, binder, list[turns[i + 1]]))
                 run = run with { Count = run.Count + list[turns[++i]].Count };
-            Paint(run, asCaster: false);
+            Paint(run, binder, asCaster: false);
         }
     }
 
@@ -41,7 +42,10 @@ internal sealed class ItemPainter(
         foreach (var stage in (ReadOnlySpan<DrawStage>)[DrawStage.Plants, DrawStage.Solid])
         {
             foreach (var turn in list.Turns(stage))
-                Paint(list[turn], asCaster: true);
+            {
+                ref readonly var item = ref list[turn];
+                Paint(item, Binder(item), asCaster: true);
+            }
         }
     }
 
@@ -56,9 +60,9 @@ internal sealed class ItemPainter(
     }
 
     /// <summary>Whether the next item's triangles, made for this view, follow on from a run's and look alike.</summary>
-    private bool Continues(in DrawItem run, in DrawItem next) =>
+    private bool Continues(in DrawItem run, MaterialBinder binder, in DrawItem next) =>
         run.Mesh is null && next.Mesh is null && next.First == run.First + run.Count
-        && next.ReachesClearing == run.ReachesClearing && Binder(next).LooksLike(Binder(run));
+        && next.ReachesClearing == run.ReachesClearing && Binder(next).LooksLike(binder);
 
     private MaterialBinder Binder(in DrawItem item)
     {
@@ -68,9 +72,8 @@ internal sealed class ItemPainter(
         return binder;
     }
 
-    private void Paint(in DrawItem item, bool asCaster)
+    private void Paint(in DrawItem item, MaterialBinder material, bool asCaster)
     {
-        var material = Binder(item);
         var mirrored = MirrorsAround is { } eye && !asCaster && material.IsGlossy
             && Vector3.DistanceSquared(eye, item.Placement.Translation) < MirrorReach * MirrorReach
                 ? probes.Around(item.Placement.Translation)
