@@ -9,8 +9,27 @@ namespace Mirkvale.Game.Player;
 /// </summary>
 public sealed class NeedsPointer : Component
 {
-    public static bool IsAnyOpen =>
+    /// <summary>Asked several times a frame, and worked out at the first: a panel that opens later shows at the next.</summary>
+    public static bool IsAnyOpen
+    {
+        get
+        {
+            var answer = Peer.Current.State<Answer>();
+            if (answer.Frame != Time.Frame)
+                (answer.Frame, answer.IsOpen) = (Time.Frame, LooksForOne());
+            return answer.IsOpen;
+        }
+    }
+
+    private static bool LooksForOne() =>
         Scene.Find<NeedsPointer>() is not null
         || (UiSystem.Current.ObjectAt(Display.Current.Size / 2) is { } middle
             && middle.GetInParents<MobileTouchBloquer>() is null);
+
+    private sealed class Answer
+    {
+        public long Frame { get; set; } = -1;
+
+        public bool IsOpen { get; set; }
+    }
 }
