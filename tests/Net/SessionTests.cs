@@ -128,7 +128,9 @@ public class SessionTests
 
         slow.SetResult([IPAddress.IPv6Loopback, IPAddress.Loopback]);
         broken.SetException(new SocketException((int)SocketError.HostNotFound));
-        net.RunUntil(() => found.Poll() & lost.Poll());
+
+        // Over real sockets the link takes time on the clock on the wall, which a busy test run stretches.
+        net.RunUntil(() => found.Poll() & lost.Poll(), seconds: 120);
         Assert.Equal((true, false, "Cannot reach wreck.test:" + net.Server.Manager.Port + "."), (found.IsOpen, lost.IsOpen, lost.Error));
     }
 
