@@ -26,6 +26,7 @@ public sealed partial class GameWindow
             {
                 Step(peer, CaptureSeconds);
                 Rlgl.DrawRenderBatchActive();
+                Statistics.Close();
             }
             while (_renderer.Textures.AwaitsPortraits);
         }

@@ -98,15 +98,15 @@ public sealed partial class GameWindow : IDisposable
         _hasDrawnWindow = false;
         Step(peer, seconds);
 
-        var start = Stopwatch.GetTimestamp();
         if (!_hasDrawnWindow)
             ShowWaitingPicture();
 
         // Hands the frame's last passes to the rasteriser now, rather than when the next frame starts to draw.
-        Rlgl.DrawRenderBatchActive();
+        using (DriverClock.Measure())
+            Rlgl.DrawRenderBatchActive();
         _renderer.Device.Flush(WindowCanvas);
         _isPictureWaiting |= _hasDrawnWindow;
-        Statistics.AddDriverTime(start);
+        Statistics.Close();
 
         if (frameRateCap > 0 && 1.0 / frameRateCap - Stopwatch.GetElapsedTime(begun).TotalSeconds is > 0 and var rest)
             Raylib.WaitTime(rest);
@@ -172,10 +172,9 @@ public sealed partial class GameWindow : IDisposable
         if (!_isPictureWaiting)
             return;
 
-        var start = Stopwatch.GetTimestamp();
+        using var call = DriverClock.Measure();
         Raylib.SwapScreenBuffer();
         _isPictureWaiting = false;
-        Statistics.AddDriverTime(start);
     }
 
     private sealed class DrawHook

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using Mirkvale.Desktop.Rendering.Gpu;
 
 namespace Mirkvale.Desktop.Rendering;
 
 /// <summary>What the last frame cost.</summary>
 public sealed class FrameStatistics
 {
+    private long _driverTicksBefore;
+
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
@@ -12,19 +15,26 @@ public sealed class FrameStatistics
     /// <summary>The faces of reflection probes' pictures that were drawn.</summary>
     public int ProbeFaces { get; private set; }
 
-    /// <summary>Time spent waiting in the graphics driver, which on a software rasteriser is most of a frame.</summary>
+    /// <summary>
+    /// Time spent in the graphics driver, sending to it and waiting for it, which on a software rasteriser is most of a
+    /// frame.
+    /// </summary>
     public TimeSpan DriverTime { get; private set; }
 
-    internal void Reset() => (DrawCalls, Triangles, ProbeFaces, DriverTime) = (0, 0, 0, default);
+    internal void Reset()
+    {
+        (DrawCalls, Triangles, ProbeFaces, DriverTime) = (0, 0, 0, default);
+        _driverTicksBefore = DriverClock.Ticks;
+    }
 
-    internal void AddDriverTime(long startedAt) => DriverTime += Stopwatch.GetElapsedTime(startedAt);
+    /// <summary>Takes the driver's time since <see cref="Reset"/>.</summary>
+    internal void Close() => DriverTime = Stopwatch.GetElapsedTime(0, DriverClock.Ticks - _driverTicksBefore);
 
     internal void AddProbeFace() => ProbeFaces++;
 
-    internal void AddDraw(int triangles, long startedAt)
+    internal void AddDraw(int triangles)
     {
         DrawCalls++;
         Triangles += triangles;
-        AddDriverTime(startedAt);
     }
 }

@@ -123,7 +123,9 @@ internal sealed class ItemPainter(
 
     private void PaintLoose(in DrawItem item)
     {
-        Raylib_cs.Rlgl.EnableVertexArray(_looseVertexArray);
+        using (DriverClock.Measure())
+            Raylib_cs.Rlgl.EnableVertexArray(_looseVertexArray);
+
         list.Vertices.Feed(VertexInput.Position, floats: 3, offset: 0);
         list.Vertices.Feed(VertexInput.Uv, floats: 2, offset: 3 * sizeof(float));
         list.Vertices.Feed(VertexInput.Colour, floats: 4, offset: 5 * sizeof(float));

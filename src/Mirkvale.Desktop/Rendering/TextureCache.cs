@@ -62,6 +62,7 @@ internal sealed class TextureCache : IDisposable
         if (texture is PortraitTexture portrait)
             _portraitsWanted.Enqueue((portrait, PaintAhead(portrait)));
 
+        using var call = DriverClock.Measure();
         var inUse = Rlgl.GetActiveFramebuffer();
         var target = new RenderTarget(texture.Width, texture.Height);
         Raylib.UpdateTexture(target.Colour, new byte[texture.Width * texture.Height * 4]);

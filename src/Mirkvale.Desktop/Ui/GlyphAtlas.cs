@@ -1,3 +1,4 @@
+using Mirkvale.Desktop.Rendering.Gpu;
 using Mirkvale.Engine.Ui;
 using Raylib_cs;
 
@@ -42,7 +43,9 @@ internal sealed class GlyphAtlas : IFont, IDisposable
 
         var size = new Vector2(bitmap.Width, bitmap.Height) + new Vector2(2 * DistanceField.Reach);
         var place = Reserve((int)size.X, (int)size.Y);
-        Raylib.UpdateTextureRec(Texture, new Rectangle(place, size), DistanceField.Of(bitmap));
+        var field = DistanceField.Of(bitmap);
+        using (DriverClock.Measure())
+            Raylib.UpdateTextureRec(Texture, new Rectangle(place, size), field);
 
         // One pixel is left off all round, so that filtering never reaches a neighbour.
         var low = bitmap.TopLeft - new Vector2(DistanceField.Reach, bitmap.Height + DistanceField.Reach);

@@ -23,10 +23,19 @@ internal sealed class UiLayer(Device device, TextureCache textures) : WindowLaye
 
         Upload(list.Vertices);
         Device.CullBackFaces(false);
-        Rlgl.EnableScissorTest();
+        using (DriverClock.Measure())
+            Rlgl.EnableScissorTest();
+        var shader = device.Shaders.Get("UiVertex", "UiFill");
+        shader.Use();
+        shader.Set("windowSize", Display.Current.Size);
+        shader.Set("fieldEms", 2 * DistanceField.Reach / FontFile.PixelsPerEm);
+        shader.Set("atlasEms", _font.Texture.Width / FontFile.PixelsPerEm);
+        shader.Set("picture", TextureSlot.Main);
+        shader.Set("glyphs", TextureSlot.Glyphs, _font.Texture);
         foreach (var batch in list.Batches)
             Draw(batch);
-        Rlgl.DisableScissorTest();
+        using (DriverClock.Measure())
+            Rlgl.DisableScissorTest();
         Device.RestoreFlatState();
     }
 
@@ -37,9 +46,6 @@ internal sealed class UiLayer(Device device, TextureCache textures) : WindowLaye
         Rlgl.UnloadVertexArray(_vertexArray);
     }
 
-    private static string ShaderOf(in UiBatch batch) =>
-        batch.Texture is null ? "UiText" : batch.Texture == Engine.Ui.DrawList.Blank ? "UiPlain" : "UiPicture";
-
     private void Upload(ReadOnlySpan<UiVertex> vertices)
     {
         _vertices.Clear();
@@ -47,25 +53,23 @@ internal sealed class UiLayer(Device device, TextureCache textures) : WindowLaye
             _vertices.Add(vertex);
         _vertices.Upload();
 
-        Rlgl.EnableVertexArray(_vertexArray);
+        using (DriverClock.Measure())
+            Rlgl.EnableVertexArray(_vertexArray);
         _vertices.Feed(VertexInput.Position, floats: 2, offset: 0);
         _vertices.Feed(VertexInput.Uv, floats: 2, offset: 8);
         _vertices.Feed(VertexInput.Colour, floats: 4, offset: 16);
         _vertices.Feed(VertexInput.Normal, floats: 2, offset: 32);
+        _vertices.FeedWhole(VertexInput.UiFill, offset: 40);
     }
 
     private void Draw(in UiBatch batch)
     {
-        var picture = batch.Texture is null ? _font.Texture : textures.Get(batch.Texture);
-        var shader = device.Shaders.Get("UiVertex", ShaderOf(batch));
-        shader.Use();
-        shader.Set("windowSize", Display.Current.Size);
-        shader.Set("fieldEms", 2 * DistanceField.Reach / FontFile.PixelsPerEm);
-        shader.Set("atlasEms", _font.Texture.Width / FontFile.PixelsPerEm);
-        shader.Set("picture", TextureSlot.Main, picture);
+        if (batch.Texture is { } picture)
+            Device.Bind(TextureSlot.Main, textures.Get(picture));
 
         var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
-        Rlgl.Scissor((int)min.X, (int)min.Y, (int)MathF.Max(0, max.X - min.X), (int)MathF.Max(0, max.Y - min.Y));
+        using (DriverClock.Measure())
+            Rlgl.Scissor((int)min.X, (int)min.Y, (int)MathF.Max(0, max.X - min.X), (int)MathF.Max(0, max.Y - min.Y));
         device.DrawUnindexed(_vertexArray, batch.Start, batch.Count);
     }
 }

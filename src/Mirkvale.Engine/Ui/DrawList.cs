@@ -3,13 +3,24 @@ using Mirkvale.Engine.Rendering;
 
 namespace Mirkvale.Engine.Ui;
 
+/// <summary>What a triangle of the UI is filled with.</summary>
+public enum UiFill
+{
+    Picture,
+    Glyph,
+    Plain,
+}
+
 /// <param name="Position">Pixels from the bottom left.</param>
 /// <param name="Uv">v runs down from the top of the picture.</param>
 /// <param name="Ink">For a glyph: how far it is thickened and how far blurred, both in ems.</param>
-public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, Colour Colour, Vector2 Ink);
+public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, Colour Colour, Vector2 Ink, UiFill Fill = default);
 
-/// <summary>A run of triangles that share a picture and a clipping box.</summary>
-/// <param name="Texture">Null for the font's glyphs.</param>
+/// <summary>
+/// A run of triangles that share a clipping box and at most one picture. Glyphs and plain colour go with any picture,
+/// so that a panel of text on plain boxes is drawn at once.
+/// </summary>
+/// <param name="Texture">The picture that the run's pictures show; null when it has none.</param>
 public readonly record struct UiBatch(Texture? Texture, Rect Clip, int Start, int Count);
 
 /// <summary>A frame's UI as triangles, back to front.</summary>
@@ -53,12 +64,16 @@ public sealed class DrawList
     internal UiVertex Vertex(Vector2 point, Vector2 source, Colour colour) => new(
         Vector2.Transform(point, ToScreen), new(source.X, 1 - source.Y), colour with { A = colour.A * Alpha }, default);
 
+    /// <param name="texture">Null for the font's glyphs.</param>
     internal void AddTriangles(Texture? texture, params ReadOnlySpan<UiVertex> corners)
     {
-        if (_batches is [.., var last] && last.Texture == texture && last.Clip == Clip)
-            _batches[^1] = last with { Count = last.Count + corners.Length };
+        var fill = texture is null ? UiFill.Glyph : texture == Blank ? UiFill.Plain : UiFill.Picture;
+        var picture = fill == UiFill.Picture ? texture : null;
+        if (_batches is [.., var last] && last.Clip == Clip && (picture is null || (last.Texture ?? picture) == picture))
+            _batches[^1] = last with { Texture = last.Texture ?? picture, Count = last.Count + corners.Length };
         else
-            _batches.Add(new UiBatch(texture, Clip, _vertices.Count, corners.Length));
-        _vertices.AddRange(corners);
+            _batches.Add(new UiBatch(picture, Clip, _vertices.Count, corners.Length));
+        foreach (var corner in corners)
+            _vertices.Add(corner with { Fill = fill });
     }
 }

@@ -10,6 +10,7 @@ internal sealed unsafe class CubeTarget : IDisposable
 
     public CubeTarget(int size)
     {
+        using var call = DriverClock.Measure();
         Size = size;
         var inUse = Rlgl.GetActiveFramebuffer();
         _cube = Rlgl.LoadTextureCubemap(null, Size, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -35,12 +36,14 @@ internal sealed unsafe class CubeTarget : IDisposable
     /// </summary>
     public Canvas Face(int face)
     {
+        using var call = DriverClock.Measure();
         Attach(face);
         return new Canvas(_framebuffer, Size, Size);
     }
 
     public void Bind(TextureSlot slot)
     {
+        using var call = DriverClock.Measure();
         Rlgl.ActiveTextureSlot((int)slot);
         Rlgl.EnableTextureCubemap(_cube);
         Rlgl.ActiveTextureSlot(0);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Mirkvale.Desktop.Rendering.Gpu;
@@ -12,6 +11,7 @@ internal enum TextureSlot
     Grain,
     Shadows,
     Probe,
+    Glyphs,
 }
 
 /// <summary>The graphics state and the draw calls, with a tally of what they cost.</summary>
@@ -24,6 +24,7 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
 
     public static void Bind(TextureSlot slot, Texture2D texture)
     {
+        using var call = DriverClock.Measure();
         Rlgl.ActiveTextureSlot((int)slot);
         Rlgl.EnableTexture(texture.Id);
         Rlgl.ActiveTextureSlot(0);
@@ -32,20 +33,25 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
     /// <summary>Blending takes premultiplied alpha.</summary>
     public static void SetState(bool testsDepth, bool writesDepth, bool blends)
     {
+        using var call = DriverClock.Measure();
         Switch(testsDepth, &Rlgl.EnableDepthTest, &Rlgl.DisableDepthTest);
         Switch(writesDepth, &Rlgl.EnableDepthMask, &Rlgl.DisableDepthMask);
         Switch(blends, &Rlgl.EnableColorBlend, &Rlgl.DisableColorBlend);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
-    public static void CullBackFaces(bool culls) =>
+    public static void CullBackFaces(bool culls)
+    {
+        using var call = DriverClock.Measure();
         Switch(culls, &Rlgl.EnableBackfaceCulling, &Rlgl.DisableBackfaceCulling);
+    }
 
     /// <summary>Leaves everything as 2D drawing expects to find it.</summary>
     public static void RestoreFlatState()
     {
         SetState(testsDepth: false, writesDepth: true, blends: true);
         CullBackFaces(true);
+        using var call = DriverClock.Measure();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -54,11 +60,10 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
     public void Clear(Colour colour)
     {
         var bytes = Vector4.Clamp(colour.Shaded(colour.A).ToVector(), Vector4.Zero, Vector4.One) * 255;
-        var start = Stopwatch.GetTimestamp();
+        using var call = DriverClock.Measure();
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
         Rlgl.ClearScreenBuffers();
-        statistics.AddDriverTime(start);
     }
 
     public void CoverPicture() => DrawGenerated(triangles: 1);
@@ -68,18 +73,18 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
 
     public void DrawUnindexed(uint vertexArray, int firstVertex, int vertices)
     {
-        var start = Stopwatch.GetTimestamp();
+        using var call = DriverClock.Measure();
         Rlgl.EnableVertexArray(vertexArray);
         Rlgl.DrawVertexArray(firstVertex, vertices);
-        statistics.AddDraw(vertices / 3, start);
+        statistics.AddDraw(vertices / 3);
     }
 
     /// <summary>Draws the bound vertex array.</summary>
     public void DrawIndexed(int indices, int copies)
     {
-        var start = Stopwatch.GetTimestamp();
+        using var call = DriverClock.Measure();
         Rlgl.DrawVertexArrayElementsInstanced(0, indices, null, copies);
-        statistics.AddDraw(indices / 3 * copies, start);
+        statistics.AddDraw(indices / 3 * copies);
     }
 
     /// <summary>
@@ -96,10 +101,9 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
     /// <summary>Sampling then takes the nearest level alone, at half the cost of blending two.</summary>
     public void MakeMipmaps(Texture2D texture)
     {
-        var start = Stopwatch.GetTimestamp();
+        using var call = DriverClock.Measure();
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        statistics.AddDriverTime(start);
     }
 
     public void Dispose()

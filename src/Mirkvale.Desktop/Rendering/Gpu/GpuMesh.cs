@@ -37,7 +37,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var (vertexArray, indices) in _pieces)
         {
-            Rlgl.EnableVertexArray(vertexArray);
+            Bind(vertexArray);
             device.DrawIndexed(indices, copies: 1);
         }
     }
@@ -46,7 +46,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var (vertexArray, indices) in _pieces)
         {
-            Rlgl.EnableVertexArray(vertexArray);
+            Bind(vertexArray);
             for (var row = 0; row < sizeof(PackedInstance) / sizeof(Vector4); row++)
             {
                 var offset = first * sizeof(PackedInstance) + row * sizeof(Vector4);
@@ -65,8 +65,15 @@ internal sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexBuffer(buffer);
     }
 
+    private static void Bind(uint vertexArray)
+    {
+        using var call = DriverClock.Measure();
+        Rlgl.EnableVertexArray(vertexArray);
+    }
+
     private void Upload(MeshGeometry geometry, MeshPiece piece)
     {
+        using var call = DriverClock.Measure();
         var vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         Upload(VertexInput.Position, piece.Pick(geometry.Positions));

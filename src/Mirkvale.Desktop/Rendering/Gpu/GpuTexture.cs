@@ -8,6 +8,7 @@ internal sealed class GpuTexture : IDisposable
 {
     public GpuTexture(PaintedTexture source, Device device)
     {
+        using var call = DriverClock.Measure();
         Native = Create(source.Width, source.Height, source.Pixels);
         Revision = source.Revision;
         if (source.Shrinks)

@@ -9,6 +9,7 @@ internal sealed class RenderTarget : IDisposable
 
     public RenderTarget(int width, int height, bool hasDepth = false)
     {
+        using var call = DriverClock.Measure();
         _target.Id = Rlgl.LoadFramebuffer();
         _target.Texture = GpuTexture.Create(width, height, pixels: null);
         Attach(_target.Texture, FramebufferAttachType.ColorChannel0);
@@ -58,6 +59,7 @@ internal readonly record struct Canvas(uint Framebuffer, int Width, int Height)
 
     public void Bind()
     {
+        using var call = DriverClock.Measure();
         Rlgl.EnableFramebuffer(Framebuffer);
         Rlgl.Viewport(0, 0, Width, Height);
     }

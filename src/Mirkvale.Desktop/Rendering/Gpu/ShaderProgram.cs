@@ -23,7 +23,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Tells which material's values the program holds, so that a run of draws sends them once.</summary>
     public long MaterialStamp { get; set; }
 
-    public void Use() => Rlgl.EnableShader(_shader.Id);
+    public void Use()
+    {
+        using var call = DriverClock.Measure();
+        Rlgl.EnableShader(_shader.Id);
+    }
 
     public void Set(string name, float value) => Send(name, &value, ShaderUniformDataType.Float);
 
@@ -39,8 +43,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
             Send(name, first, ShaderUniformDataType.Vec4, values.Length);
     }
 
-    public void Set(string name, in Matrix4x4 value) =>
-        Rlgl.SetUniformMatrix(Location(name), Matrix4x4.Transpose(value));
+    public void Set(string name, in Matrix4x4 value)
+    {
+        var location = Location(name);
+        using var call = DriverClock.Measure();
+        Rlgl.SetUniformMatrix(location, Matrix4x4.Transpose(value));
+    }
 
     public void Set(string name, TextureSlot slot) => Send(name, &slot, ShaderUniformDataType.Int);
 
@@ -54,14 +62,22 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     private void Send(string name, void* value, ShaderUniformDataType type, int count = 1)
     {
-        if (Location(name) is >= 0 and var location)
-            Rlgl.SetUniform(location, value, (int)type, count);
+        var location = Location(name);
+        if (location < 0)
+            return;
+
+        using var call = DriverClock.Measure();
+        Rlgl.SetUniform(location, value, (int)type, count);
     }
 
     private int Location(string name)
     {
         if (!_locations.TryGetValue(name, out var location))
+        {
+            using var call = DriverClock.Measure();
             _locations[name] = location = Raylib.GetShaderLocation(_shader, name);
+        }
+
         return location;
     }
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Mirkvale.Desktop.Rendering.Gpu;
 
-/// <summary>The attribute locations that the mesh vertex shader declares.</summary>
+/// <summary>The attribute locations that the mesh vertex shader declares, and the overlay's in their places.</summary>
 internal enum VertexInput : uint
 {
     Position = 0,
@@ -10,6 +10,7 @@ internal enum VertexInput : uint
     Uv = 2,
     Colour = 3,
     BoneIndices = 4,
+    UiFill = 4,
     BoneWeights = 5,
     FirstShape = 6,
     FirstInstanceRow = 10,
@@ -18,6 +19,9 @@ internal enum VertexInput : uint
 /// <summary>Values that are collected anew for every view and sent to the device in one piece.</summary>
 internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
 {
+    /// <summary>The device's name for signed 32-bit whole numbers.</summary>
+    private const int WholeNumbers = 0x1404;
+
     private T[] _items = new T[1024];
     private int _deviceCapacity;
     private uint _id;
@@ -46,6 +50,7 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
 
     public void Upload()
     {
+        using var call = DriverClock.Measure();
         fixed (T* first = _items)
         {
             if (_deviceCapacity == _items.Length)
@@ -60,13 +65,20 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
     }
 
     /// <summary>Feeds an input of the bound vertex array from the floats at <paramref name="offset"/> bytes.</summary>
-    public void Feed(VertexInput input, int floats, int offset, bool perInstance = false)
+    public void Feed(VertexInput input, int floats, int offset, bool perInstance = false) =>
+        Feed(input, floats, Rlgl.FLOAT, offset, perInstance);
+
+    /// <summary>Feeds a float input from the 32-bit whole number at <paramref name="offset"/> bytes.</summary>
+    public void FeedWhole(VertexInput input, int offset) => Feed(input, 1, WholeNumbers, offset, perInstance: false);
+
+    public void Dispose() => Rlgl.UnloadVertexBuffer(_id);
+
+    private void Feed(VertexInput input, int count, int type, int offset, bool perInstance)
     {
+        using var call = DriverClock.Measure();
         Rlgl.EnableVertexBuffer(_id);
-        Rlgl.SetVertexAttribute((uint)input, floats, Rlgl.FLOAT, false, sizeof(T), offset);
+        Rlgl.SetVertexAttribute((uint)input, count, type, false, sizeof(T), offset);
         Rlgl.SetVertexAttributeDivisor((uint)input, perInstance ? 1 : 0);
         Rlgl.EnableVertexAttribute((uint)input);
     }
-
-    public void Dispose() => Rlgl.UnloadVertexBuffer(_id);
 }
