@@ -96,11 +96,18 @@ public sealed partial class ParticleSystem : Renderer
         Clear();
     }
 
-    internal void Advance(float seconds)
+    /// <summary>Makes this frame's particles, and tells whether they are then to be moved by <see cref="MoveAll()"/>.</summary>
+    internal bool BeginAdvance(float seconds)
     {
-        if (IsAlive && !SceneObject.Peer.IsHeadless)
-            Simulate(seconds);
+        if (!IsAlive || SceneObject.Peer.IsHeadless)
+            return false;
 
+        Simulate(seconds);
+        return true;
+    }
+
+    internal void EndAdvance(float seconds)
+    {
         _isStarting = false;
         _playTime += seconds;
         IsPlaying &= _playTime < Settings.Duration;
