@@ -23,10 +23,6 @@ public sealed partial class ParticleSystem
     [NotCopied]
     private Bounds _bounds;
 
-    /// <summary>The move that this frame's advance leaves to <see cref="MoveAll()"/>.</summary>
-    [NotCopied]
-    private (float Seconds, Vector3 Origin, Quaternion Rotation) _move;
-
     /// <summary>Makes particles at once, whether or not it is playing.</summary>
     public void Emit(int count)
     {
@@ -41,26 +37,17 @@ public sealed partial class ParticleSystem
             _lastOrigin = origin;
         if (_isStarting && IsPlaying && EmissionEnabled)
             Begin(origin);
-        EmitOwed(seconds, origin);
-        _move = (seconds, origin, Transform.DrawnRotation);
+        Step(seconds, origin);
     }
-
-    /// <summary>Moves the particles as <see cref="BeginAdvance"/> left them to be moved.</summary>
-    internal void MoveAll() => MoveAll(_move.Seconds, _move.Origin, _move.Rotation);
 
     private void Begin(Vector3 origin)
     {
         Spawn(Settings.Burst, origin, origin);
         for (var i = 0; Settings.Prewarm && i < PrewarmSteps; i++)
-        {
-            var seconds = Lifetime.Max / PrewarmSteps;
-            EmitOwed(seconds, origin);
-            MoveAll(seconds, origin, Transform.DrawnRotation);
-        }
+            Step(Lifetime.Max / PrewarmSteps, origin);
     }
 
-    /// <summary>Pays out the particles that the rate owes for a step.</summary>
-    private void EmitOwed(float seconds, Vector3 origin)
+    private void Step(float seconds, Vector3 origin)
     {
         if (IsPlaying && EmissionEnabled)
         {
@@ -70,6 +57,7 @@ public sealed partial class ParticleSystem
         }
 
         _lastOrigin = origin;
+        MoveAll(seconds, origin);
     }
 
     private void Spawn(int count, Vector3 from, Vector3 to)
@@ -106,9 +94,9 @@ public sealed partial class ParticleSystem
         };
     }
 
-    private void MoveAll(float seconds, Vector3 origin, Quaternion emitterRotation)
+    private void MoveAll(float seconds, Vector3 origin)
     {
-        var rotation = Settings.FollowsEmitter ? emitterRotation : Quaternion.Identity;
+        var rotation = Settings.FollowsEmitter ? Transform.DrawnRotation : Quaternion.Identity;
         var lift = rotation.Inverted * Vector3.Up * (Settings.Buoyancy * seconds);
         var kept = MathF.Exp(-Settings.Drag * seconds);
         var (bounds, widest) = (new Bounds(origin, origin), 0f);

@@ -96,18 +96,11 @@ public sealed partial class ParticleSystem : Renderer
         Clear();
     }
 
-    /// <summary>Makes this frame's particles, and tells whether they are then to be moved by <see cref="MoveAll()"/>.</summary>
-    internal bool BeginAdvance(float seconds)
+    internal void Advance(float seconds)
     {
-        if (!IsAlive || SceneObject.Peer.IsHeadless)
-            return false;
+        if (IsAlive && !SceneObject.Peer.IsHeadless)
+            Simulate(seconds);
 
-        Simulate(seconds);
-        return true;
-    }
-
-    internal void EndAdvance(float seconds)
-    {
         _isStarting = false;
         _playTime += seconds;
         IsPlaying &= _playTime < Settings.Duration;

@@ -25,18 +25,12 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(new RandomSource(1).Value(), Rng.Value());
     }
 
-    /// <param name="crowded">With enough particles elsewhere that they are moved on several threads.</param>
     [Theory]
-    [InlineData(false, false, 0, false)]
-    [InlineData(true, false, 11, false)]
-    [InlineData(false, true, 12, false)]
-    [InlineData(false, false, 0, true)]
-    [InlineData(true, false, 11, true)]
-    [InlineData(false, true, 12, true)]
-    public void ParticlesStayFollowOrWrapWhenTheEmitterMoves(bool follows, bool wraps, float expectedX, bool crowded)
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 11)]
+    [InlineData(false, true, 12)]
+    public void ParticlesStayFollowOrWrapWhenTheEmitterMoves(bool follows, bool wraps, float expectedX)
     {
-        for (var i = 0; crowded && i < 4; i++)
-            Emitter(new() { Burst = 200, Lifetime = 9 }).Transform.Position = Vector3.Back * 50;
         var shape = EmitterShape.Box(new Vector3(wraps ? 4 : 0));
         var system = Emitter(new() { Burst = 200, Shape = shape, FollowsEmitter = follows, WrapsAround = wraps });
         _peer.RunFrames();
