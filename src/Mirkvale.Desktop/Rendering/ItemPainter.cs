@@ -18,6 +18,8 @@ internal sealed class ItemPainter(
     /// <summary>By the renderer's overrides where it has any, else by the material that renderers share.</summary>
     private readonly ConditionalWeakTable<PropertyBlock, MaterialBinder> _binders = [];
 
+    private (PropertyBlock? Key, MaterialBinder Binder) _lastBound = (null, new MaterialBinder());
+
     /// <summary>The eye near which glossy things mirror the probes around them, or null where nothing does.</summary>
     public Vector3? MirrorsAround { get; set; }
 
@@ -67,9 +69,12 @@ internal sealed class ItemPainter(
     private MaterialBinder Binder(in DrawItem item)
     {
         var overrides = item.Source?.Overrides is { IsEmpty: false } own ? own : null;
-        var binder = _binders.GetOrAdd(overrides ?? item.Material, _ => new MaterialBinder());
-        binder.Take(item.Material, overrides, lighting.Atmosphere.WaterLevel);
-        return binder;
+        var key = overrides ?? item.Material;
+        // Runs of items share their material, and a search of the table costs more than the rest of this.
+        if (!ReferenceEquals(key, _lastBound.Key))
+            _lastBound = (key, _binders.GetOrAdd(key, _ => new MaterialBinder()));
+        _lastBound.Binder.Take(item.Material, overrides, lighting.Atmosphere.WaterLevel);
+        return _lastBound.Binder;
     }
 
     private void Paint(in DrawItem item, MaterialBinder material, bool asCaster)

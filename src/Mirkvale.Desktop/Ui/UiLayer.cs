@@ -49,8 +49,7 @@ internal sealed class UiLayer(Device device, TextureCache textures) : WindowLaye
     private void Upload(ReadOnlySpan<UiVertex> vertices)
     {
         _vertices.Clear();
-        foreach (ref readonly var vertex in vertices)
-            _vertices.Add(vertex);
+        _vertices.AddRange(vertices);
         _vertices.Upload();
 
         using (DriverClock.Measure())

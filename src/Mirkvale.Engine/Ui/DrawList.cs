@@ -73,7 +73,9 @@ public sealed class DrawList
             _batches[^1] = last with { Texture = last.Texture ?? picture, Count = last.Count + corners.Length };
         else
             _batches.Add(new UiBatch(picture, Clip, _vertices.Count, corners.Length));
-        foreach (var corner in corners)
-            _vertices.Add(corner with { Fill = fill });
+        var start = _vertices.Count;
+        _vertices.AddRange(corners);
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(_vertices)[start..])
+            vertex = vertex with { Fill = fill };
     }
 }

@@ -37,12 +37,18 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
         _items[Count++] = item;
     }
 
+    public void AddRange(ReadOnlySpan<T> items)
+    {
+        MakeRoom(items.Length);
+        items.CopyTo(_items.AsSpan(Count));
+        Count += items.Length;
+    }
+
     /// <summary>Adds a copy of a run of the values, and returns where it starts.</summary>
     public int CopyToEnd(int first, int count)
     {
+        MakeRoom(count);
         var start = Count;
-        if (Count + count > _items.Length)
-            Array.Resize(ref _items, Math.Max(_items.Length * 2, Count + count));
         Array.Copy(_items, first, _items, start, count);
         Count += count;
         return start;
@@ -72,6 +78,12 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
     public void FeedWhole(VertexInput input, int offset) => Feed(input, 1, WholeNumbers, offset, perInstance: false);
 
     public void Dispose() => Rlgl.UnloadVertexBuffer(_id);
+
+    private void MakeRoom(int more)
+    {
+        if (Count + more > _items.Length)
+            Array.Resize(ref _items, Math.Max(_items.Length * 2, Count + more));
+    }
 
     private void Feed(VertexInput input, int count, int type, int offset, bool perInstance)
     {
