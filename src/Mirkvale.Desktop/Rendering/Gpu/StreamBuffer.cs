@@ -32,8 +32,7 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable where T : unmanaged
 
     public void Add(in T item)
     {
-        if (Count == _items.Length)
-            Array.Resize(ref _items, Count * 2);
+        MakeRoom(1);
         _items[Count++] = item;
     }
 
