@@ -89,18 +89,10 @@ internal sealed unsafe class Device(FrameStatistics statistics) : IDisposable
 
     /// <summary>
     /// Lets the device start on the pixels drawn so far while more triangles are sent. A software rasteriser otherwise
-    /// waits for the whole picture, with all but one core idle. Without the system's library to ask, touching another
-    /// target does the same, at the cost of two more pictures for the device to take in.
+    /// waits for the whole picture, with all but one core idle. Touching another target is the portable way to ask.
     /// </summary>
     public void Flush(Canvas inUse)
     {
-        if (GlLibrary.Flush is var flush && flush != null)
-        {
-            using var call = DriverClock.Measure();
-            flush();
-            return;
-        }
-
         _scratch.Canvas.Bind();
         Clear(Colour.Clear);
         inUse.Bind();
