@@ -10,6 +10,7 @@ namespace Mirkvale.Content.Bodies;
 /// </summary>
 public sealed class Body
 {
+    private const float MiddleDetailDistance = 8;
     private const float FarDetailDistance = 24;
     private const int PortraitSize = 192;
 
@@ -30,6 +31,8 @@ public sealed class Body
     public required IReadOnlyList<string> Shapes { get; init; }
 
     public required Mesh Mesh { get; init; }
+
+    public required Mesh MiddleMesh { get; init; }
 
     public required Mesh FarMesh { get; init; }
 
@@ -82,7 +85,8 @@ public sealed class Body
         var renderer = model.AddChild("Skin").Add(new SkinnedMeshRenderer
         {
             Mesh = Mesh,
-            DetailLevels = [new DetailLevel(FarDetailDistance, FarMesh)],
+            DetailLevels =
+                [new DetailLevel(MiddleDetailDistance, MiddleMesh), new DetailLevel(FarDetailDistance, FarMesh)],
             Bones = bones,
             SharedMaterial = NewMaterial(),
         });

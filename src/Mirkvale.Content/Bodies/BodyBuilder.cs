@@ -65,13 +65,14 @@ public sealed class BodyBuilder(string name)
         Landmarks = Landmarks,
         Clips = Clips,
         Shapes = [.. _shapes.Select(shape => shape.Name)],
-        Mesh = new Mesh(name, _bounds, () => Generate(_parts, isNear: true)),
-        FarMesh = new Mesh($"{name} far", _bounds, () => Generate(_parts, isNear: false)),
+        Mesh = new Mesh(name, _bounds, () => Generate(_parts, Fineness.Near)),
+        MiddleMesh = new Mesh($"{name} middle", _bounds, () => Generate(_parts, Fineness.Middle)),
+        FarMesh = new Mesh($"{name} far", _bounds, () => Generate(_parts, Fineness.Far)),
         Eyeballs = _eyeballs is var (paint, left, right)
             ? new Eyeballs(
                 // The body's bounds, so that they are drawn whenever it is, wherever the head has turned.
-                new Mesh($"{name} left eye", _bounds, () => Generate([left], isNear: true)),
-                new Mesh($"{name} right eye", _bounds, () => Generate([right], isNear: true)),
+                new Mesh($"{name} left eye", _bounds, () => Generate([left], Fineness.Near)),
+                new Mesh($"{name} right eye", _bounds, () => Generate([right], Fineness.Near)),
                 PaintedTexture.From($"{name} eyes", Eyeballs.Pixels, Eyeballs.Pixels, paint))
             : null,
         Texture = Atlas.ToTexture(name),
@@ -81,9 +82,9 @@ public sealed class BodyBuilder(string name)
         PortraitClip = PortraitClip,
     };
 
-    private MeshGeometry Generate(List<Action<Sculpture>> parts, bool isNear)
+    private MeshGeometry Generate(List<Action<Sculpture>> parts, Fineness fineness)
     {
-        var rest = Sculpt(parts, isNear, shape: null).Build();
+        var rest = Sculpt(parts, fineness, shape: null).Build();
         return rest with
         {
             BindPoses = [.. Skeleton.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.Position))],
@@ -92,24 +93,43 @@ public sealed class BodyBuilder(string name)
 
         Vector3[] Offsets(string shape, Func<Vector3, Vector3>? warp) =>
         [
-            .. Sculpt(parts, isNear, shape).Vertices
+            .. Sculpt(parts, fineness, shape).Vertices
                 .Select((vertex, i) => (warp?.Invoke(vertex.Position) ?? vertex.Position) - rest.Positions[i]),
         ];
     }
 
-    private MeshBuilder Sculpt(List<Action<Sculpture>> parts, bool isNear, string? shape)
+    private MeshBuilder Sculpt(List<Action<Sculpture>> parts, Fineness fineness, string? shape)
     {
-        var sculpture = new Sculpture(new MeshBuilder(), isNear, shape);
+        var sculpture = new Sculpture(new MeshBuilder(), fineness, shape);
         foreach (var part in parts)
             part(sculpture);
         return sculpture.Mesh;
     }
 }
 
+/// <summary>How finely a body's mesh is made, for the distance from which it is seen.</summary>
+public enum Fineness
+{
+    Near,
+
+    /// <summary>With the near mesh's features, on fewer steps: halfway between the near and the far count.</summary>
+    Middle,
+
+    Far,
+}
+
 /// <summary>
 /// One making of a body's mesh: at one level of detail, and at rest or in the blend shape of that name.
 /// </summary>
-public sealed record Sculpture(MeshBuilder Mesh, bool IsNear, string? Shape)
+public sealed record Sculpture(MeshBuilder Mesh, Fineness Fineness, string? Shape)
 {
-    public int Steps(int near, int far) => IsNear ? near : far;
+    /// <summary>Whether small features, such as spikes, plates and notches, are made.</summary>
+    public bool IsDetailed => Fineness != Fineness.Far;
+
+    public int Steps(int near, int far) => Fineness switch
+    {
+        Fineness.Near => near,
+        Fineness.Middle => (near + far + 1) / 2,
+        _ => far,
+    };
 }

@@ -35,6 +35,7 @@ internal static class Juvenile
             Clips = adult.Clips,
             Shapes = adult.Shapes,
             Mesh = Reshaped(adult.Mesh, bones),
+            MiddleMesh = Reshaped(adult.MiddleMesh, bones),
             FarMesh = Reshaped(adult.FarMesh, bones),
             Eyeballs = adult.Eyeballs is { } eyes
                 ? eyes with { Left = Reshaped(eyes.Left, bones), Right = Reshaped(eyes.Right, bones) }

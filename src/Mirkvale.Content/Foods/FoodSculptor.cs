@@ -19,7 +19,7 @@ internal sealed class FoodSculptor
     public void Add(Tube tube, Colour colour) => Add(tube, _ => colour);
 
     public void Add(Tube tube, Func<float, Colour> tint) =>
-        (tube with { Tint = tint }).Sculpt(new Sculpture(Mesh, IsNear: true, Shape: null));
+        (tube with { Tint = tint }).Sculpt(new Sculpture(Mesh, Fineness.Near, Shape: null));
 
     /// <summary>A thin curved rod.</summary>
     public void Twig(Colour colour, float radius, params Vector3[] path) =>

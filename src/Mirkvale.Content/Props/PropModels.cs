@@ -48,7 +48,7 @@ public static class PropModels
     private static FoodModel Sculpted(string name, Action<Sculpture> sculpt) =>
         new(new Mesh(name, Bounds.Around(Vector3.Zero, new Vector3(3.2f)), () =>
         {
-            var sculpture = new Sculpture(new MeshBuilder(), IsNear: true, Shape: null);
+            var sculpture = new Sculpture(new MeshBuilder(), Fineness.Near, Shape: null);
             sculpt(sculpture);
             return sculpture.Mesh.Build() with { Skin = [] };
         }));

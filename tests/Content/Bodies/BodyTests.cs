@@ -22,9 +22,11 @@ public sealed class BodyTests
         var body = Array.Find(Foods, food => food.Name == species) ?? Species.Named(species).Body;
 
         AssertSound(body, body.Mesh, maxTriangles: 3600);
-        AssertSound(body, body.FarMesh, maxTriangles: 900);
+        AssertSound(body, body.MiddleMesh, maxTriangles: body.Mesh.Geometry.TriangleCount * 3 / 4);
+        AssertSound(body, body.FarMesh, maxTriangles: Math.Min(900, body.MiddleMesh.Geometry.TriangleCount));
 
-        // A far body is posed from its own bind poses, so that drawing it never makes the near mesh.
+        // Each level is posed from its own bind poses, so that drawing it never makes the near mesh.
+        Assert.Equal(body.Mesh.Geometry.BindPoses, body.MiddleMesh.Geometry.BindPoses);
         Assert.Equal(body.Mesh.Geometry.BindPoses, body.FarMesh.Geometry.BindPoses);
         Assert.All(
             body.Clips.SelectMany(clip => clip.Tracks),

@@ -25,10 +25,11 @@ public sealed class EyeballTests
         var body = Species.Named("Dory").Body;
         var model = body.AttachTo(new SceneObject("Dory"));
         var eye = (MeshRenderer)model.Root.Get<EyeLib>()!.rightEyeRenderer!;
-        var far = model.Renderer.DetailLevels[0].From;
+        var (middle, far) = (model.Renderer.DetailLevels[0].From, model.Renderer.DetailLevels[^1].From);
 
+        Assert.Same(body.Mesh, model.Renderer.MeshAt(middle * 0.99f));
+        Assert.Same(body.MiddleMesh, model.Renderer.MeshAt(far * 0.99f));
         Assert.Same(body.Eyeballs!.Right, eye.MeshAt(far * 0.99f));
-        Assert.Same(body.Mesh, model.Renderer.MeshAt(far * 0.99f));
         Assert.Null(eye.MeshAt(far));
         Assert.Same(body.FarMesh, model.Renderer.MeshAt(far));
     }

@@ -15,7 +15,7 @@ public sealed record Plates(Vector2 Along, int Count, Colour Rim, float Flare = 
         var swatch = trunk.Body.Atlas.Add(4, 2, uv => Paint(trunk, uv));
         trunk.Body.AddPart(sculpture =>
         {
-            for (var plate = 0; sculpture.IsNear && plate < Count; plate++)
+            for (var plate = 0; sculpture.IsDetailed && plate < Count; plate++)
                 sculpture.Mesh.Surface(10, 2, (u, v) => At(plate, u, v));
         });
 

@@ -17,7 +17,7 @@ public sealed record Spikes(
         sculpture =>
         {
             var isBristling = sculpture.Shape == nameof(TrunkShape.Inflated);
-            foreach (var (root, outward) in Roots(trunk.Profile).Where((_, i) => sculpture.IsNear || i % 3 == 0))
+            foreach (var (root, outward) in Roots(trunk.Profile).Where((_, i) => sculpture.IsDetailed || i % 3 == 0))
             {
                 var reach = isBristling ? outward * Bristling : outward + Vector3.Back * Rake;
                 Spike.Sculpt(

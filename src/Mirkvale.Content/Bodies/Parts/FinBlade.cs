@@ -86,7 +86,7 @@ internal sealed partial class FinBlade
 
     private void SculptFace(Sculpture sculpture, int side, Bone? bone, int face)
     {
-        var isNotched = _fin.Notch > 0 && sculpture.IsNear;
+        var isNotched = _fin.Notch > 0 && sculpture.IsDetailed;
         var isSmall = _fin.Size < 0.2f && _fin.At.Y - _fin.At.X < 0.25f;
         var columns = isNotched ? _rays * 2 : _outline.Spans * sculpture.Steps(4, 2) / (isSmall ? 4 : 2);
         var rows = sculpture.Steps(isSmall || isNotched ? 2 : _isFleshy ? 4 : 3, 1);

@@ -15,7 +15,7 @@ public static class Spike
         body.AddPart(
             sculpture =>
             {
-                foreach (var (root, tip) in sculpture.IsNear ? spikes : [])
+                foreach (var (root, tip) in sculpture.IsDetailed ? spikes : [])
                     Sculpt(sculpture.Mesh, root, tip, radius, colour, bone.Weights);
             },
             spikes.Select(spike => spike.Tip));

@@ -91,7 +91,7 @@ public sealed record Tube(IReadOnlyList<Vector3> Path, Func<float, float> Radius
 
     public void Sculpt(Sculpture sculpture)
     {
-        if (IsFine && !sculpture.IsNear)
+        if (IsFine && !sculpture.IsDetailed)
             return;
 
         var up = Up;
