@@ -6,7 +6,7 @@ namespace Mirkvale.Content.Maps.Scenery;
 /// <summary>All of a seascape that is only seen. It is baked on every core when it is first drawn.</summary>
 internal sealed class Dressing
 {
-    private const float MediumGroundFrom = 30;
+    private const float MediumGroundFrom = 15;
     private const float CoarseGroundFrom = 70;
 
     private readonly Seascape _seascape;
