@@ -16,6 +16,12 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
     /// </summary>
     private const float NearFade = 0.5f;
 
+    /// <summary>
+    /// A particle is drawn no larger than this share of the picture's height, however near the eye: nearer, it would
+    /// only lay a blur over the picture, and the effects of a crowd close by would cover it many times over.
+    /// </summary>
+    private const float LargestShare = 0.5f;
+
     private readonly List<TrailPoint> _linePoints = [];
 
     public void Add(Renderer renderer, in View view, in Volume volume)
@@ -63,6 +69,10 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
         var room = settings.LiesFlat ? 1 : Scalar.Progress(NearFade / 2, particle.Size + NearFade, distance);
         var colour = particle.Colour with { A = particle.Colour.A * room };
         var (right, up) = Axes(particle, settings, view);
+        var (largest, longest) = (view.HeightAt(distance) * (LargestShare / 2), MathF.Max(right.Length(), up.Length()));
+        if (longest > largest)
+            (right, up) = (right * (largest / longest), up * (largest / longest));
+
         AddQuad(
             new(middle - right + up, new(0, 0), colour), new(middle - right - up, new(0, 1), colour),
             new(middle + right + up, new(1, 0), colour), new(middle + right - up, new(1, 1), colour));

@@ -33,6 +33,9 @@ internal readonly record struct View(
     private Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Rotation.Inverted);
 
+    /// <summary>How tall the picture is at a distance from the eye.</summary>
+    public float HeightAt(float distance) => 2 * distance * HalfSize.Y;
+
     /// <summary>Half the picture's width and height at a distance of 1.</summary>
     private Vector2 HalfSize => new Vector2(Aspect, 1) * MathF.Tan(FieldOfView / 2 * Scalar.DegToRad);
 

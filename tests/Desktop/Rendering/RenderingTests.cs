@@ -206,6 +206,23 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(alikeDraws + 1, apartDraws);
     }
 
+    [DisplayFact]
+    public void AParticleNearTheEyeIsDrawnNoTallerThanHalfThePicture()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        new SceneObject("Camera").Add(new Camera { Backdrop = Colour.Black });
+        var spot = new SceneObject("Spot").Add(new ParticleSystem
+        {
+            Settings = new ParticleSettings { Burst = 1, Duration = 0, Lifetime = 9, Size = 12 },
+            SharedMaterial = new Material("Spot", Shaders.Unlit) { Colour = Red },
+        });
+        spot.Transform.Position = Vector3.Forward * 8;
+
+        var picture = window.Capture(_peer.Peer, Size, Size);
+        Assert.True(IsRed(picture[Size / 2, Size * 3 / 8]) && IsRed(picture[Size * 3 / 8, Size / 2]));
+        Assert.False(IsRed(picture[Size / 2, Size / 6]) || IsRed(picture[Size / 6, Size / 2]));
+    }
+
     private static bool IsRed(Colour colour) => colour.R > colour.G + 0.2f;
 
     private static int CountColours(Picture picture) => Enumerable.Range(0, picture.Width * picture.Height)
