@@ -12,6 +12,6 @@ public sealed class DisplayFactAttribute : FactAttribute
     public DisplayFactAttribute()
     {
         if (!GameWindow.HasDisplay)
-            Skip = "There is no display; run the tests under xvfb-run -s -noreset.";
+            Skip = "There is no display; run the tests under xvfb-run.";
     }
 }
