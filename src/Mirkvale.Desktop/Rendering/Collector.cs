@@ -114,19 +114,22 @@ internal sealed partial class Collector(DrawList list, GpuAssets assets, Lightin
     private void AddLoose(Renderer renderer, Material material, DrawStage stage, float distance)
     {
         var first = list.Vertices.Count;
-        _loose.Add(renderer, _view, _volume);
+        var small = _loose.Add(renderer, _view, _volume);
         var item = new DrawItem(null, material, Matrix4x4.Identity, renderer);
-        if (list.Vertices.Count == first)
-            return;
-
-        item = item with { First = first, Count = list.Vertices.Count - first };
-        if (renderer is ParticleSystem)
+        if (renderer is not ParticleSystem)
         {
-            var look = HashCode.Combine(material.MainTexture, material.Blending, renderer.Overrides.IsEmpty);
-            list.Add(item, stage, MathF.Floor(distance / ParticleBand) * ParticleBand, look);
+            if (small > 0)
+                list.Add(item with { First = first, Count = small }, stage, distance);
+            return;
         }
-        else
-            list.Add(item, stage, distance);
+
+        var look = HashCode.Combine(material.MainTexture, material.Blending, renderer.Overrides.IsEmpty);
+        var banded = MathF.Floor(distance / ParticleBand) * ParticleBand;
+        var large = list.Vertices.Count - first - small;
+        if (small > 0)
+            list.Add(item with { First = first, Count = small }, stage, banded, look);
+        if (large > 0)
+            list.Add(item with { First = first + small, Count = large, IsLargeParticles = true }, stage, banded, look);
     }
 
     private float DetailDistance(float distance) => _forShadows ? CasterDistance : distance / _detail;

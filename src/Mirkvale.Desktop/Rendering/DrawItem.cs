@@ -19,6 +19,12 @@ internal readonly record struct DrawItem(GpuMesh? Mesh, Material Material, Matri
     /// keeps the device from skipping the shading of what is hidden.
     /// </summary>
     public bool ReachesClearing { get; init; }
+
+    /// <summary>
+    /// Particles that stand tall on the picture, which lose nothing when they are drawn at a smaller size. Those that
+    /// lie flat on something are never among them.
+    /// </summary>
+    public bool IsLargeParticles { get; init; }
 }
 
 /// <summary>The stages of a view, in the order in which they are drawn.</summary>
@@ -38,4 +44,15 @@ internal enum DrawStage
     BeyondSurface,
 
     BeforeSurface,
+}
+
+/// <summary>Which of a stage's items are drawn.</summary>
+internal enum DrawnItems
+{
+    All,
+
+    /// <inheritdoc cref="DrawItem.IsLargeParticles"/>
+    LargeParticles,
+
+    AllButLargeParticles,
 }

@@ -1,5 +1,6 @@
 using Mirkvale.Desktop.Rendering.Gpu;
 using Mirkvale.Engine.Rendering;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Mirkvale.Desktop.Rendering;
 
@@ -25,25 +26,33 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         device.CoverPicture();
     }
 
+    /// <summary>The target that the scene was last drawn into.</summary>
+    public RenderTarget? Scene => _scene;
+
     /// <summary>The target to draw the scene into.</summary>
     public RenderTarget Begin(Canvas canvas, float resolution) =>
         RenderTarget.Fit(
             ref _scene, (int)(canvas.Width * resolution), (int)(canvas.Height * resolution), hasDepth: true);
 
-    public void Finish(RenderTarget scene, in View view, Canvas canvas)
+    /// <param name="particles">A picture of particles to lay over the scene.</param>
+    public void Finish(RenderTarget scene, in View view, Canvas canvas, Texture2D? particles = null)
     {
         var quality = QualityLevel.Current;
         Device.SetState(testsDepth: false, writesDepth: false, blends: false);
-        var glow = lighting.IsStudio || quality.ShaftsAcross == 0 ? null : PaintGlow(scene, quality.ShaftsAcross);
+        var glow = lighting.IsStudio || quality.ShaftsAcross == 0
+            ? null
+            : PaintGlow(scene, particles, quality.ShaftsAcross);
         var smooths = quality.SmoothsEdges && scene.Colour.Width <= canvas.Width;
 
         canvas.Bind();
         var features = (smooths ? ShaderFeatures.SmoothEdges : 0)
             | (glow is null ? 0 : ShaderFeatures.Glowing)
-            | (view.Fog is null ? 0 : ShaderFeatures.Fogged);
+            | (view.Fog is null ? 0 : ShaderFeatures.Fogged)
+            | (particles is null ? 0 : ShaderFeatures.ParticleLayer);
         var program = device.Shaders.Pass("Finish", features);
         program.Use();
         program.Set("scene", TextureSlot.Main, scene.Colour);
+        program.Set("particles", TextureSlot.Particles, particles ?? default);
         program.Set("glow", TextureSlot.Glow, glow?.Colour ?? default);
         program.Set("grading", lighting.IsStudio ? 0f : 1f);
         program.Set("flipped", canvas.IsTopDown ? 1f : 0f);
@@ -73,16 +82,17 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         program.Set("sceneFogMode", fog.GetVector(Shaders.SceneFogMode));
     }
 
-    private RenderTarget PaintGlow(RenderTarget scene, int shaftsAcross)
+    private RenderTarget PaintGlow(RenderTarget scene, Texture2D? particles, int shaftsAcross)
     {
         var height = Math.Min(GlowHeight, scene.Colour.Height);
         var width = height * scene.Colour.Width / scene.Colour.Height;
         var glow = RenderTarget.Fit(ref _glow, width, height);
         var blurred = RenderTarget.Fit(ref _blurred, width, height);
         blurred.Canvas.Bind();
-        var halo = device.Shaders.Pass("Halo");
+        var halo = device.Shaders.Pass("Halo", particles is null ? 0 : ShaderFeatures.ParticleLayer);
         halo.Use();
         halo.Set("scene", TextureSlot.Main, scene.Colour);
+        halo.Set("particles", TextureSlot.Particles, particles ?? default);
         device.CoverPicture();
         Blur(device, blurred, glow, pixels: 1.5f);
 

@@ -23,7 +23,7 @@ internal sealed class ItemPainter(
     /// <summary>The eye near which glossy things mirror the probes around them, or null where nothing does.</summary>
     public Vector3? MirrorsAround { get; set; }
 
-    public void Paint(DrawStage stage)
+    public void Paint(DrawStage stage, DrawnItems drawn = DrawnItems.All)
     {
         var isSolid = stage < DrawStage.BeyondSurface;
         Device.SetState(testsDepth: true, writesDepth: isSolid, blends: !isSolid);
@@ -31,9 +31,16 @@ internal sealed class ItemPainter(
         for (var i = 0; i < turns.Length; i++)
         {
             var run = list[turns[i]];
+            if (!IsDrawn(run, drawn))
+                continue;
+
             var binder = Binder(run);
-            while (i + 1 < turns.Length && Continues(run, binder, list[turns[i + 1]]))
+            while (i + 1 < turns.Length && IsDrawn(list[turns[i + 1]], drawn)
+                && Continues(run, binder, list[turns[i + 1]]))
+            {
                 run = run with { Count = run.Count + list[turns[++i]].Count };
+            }
+
             Paint(run, binder, asCaster: false);
         }
     }
@@ -60,6 +67,9 @@ internal sealed class ItemPainter(
 
         return skinned.Bones.Length > 0 ? mesh.Features : mesh.Features & ShaderFeatures.Morphed;
     }
+
+    private static bool IsDrawn(in DrawItem item, DrawnItems drawn) =>
+        drawn == DrawnItems.All || item.IsLargeParticles == (drawn == DrawnItems.LargeParticles);
 
     /// <summary>Whether the next item's triangles, made for this view, follow on from a run's and look alike.</summary>
     private bool Continues(in DrawItem run, MaterialBinder binder, in DrawItem next) =>

@@ -22,13 +22,22 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
     /// </summary>
     private const float LargestShare = 0.5f;
 
-    private readonly List<TrailPoint> _linePoints = [];
+    /// <summary>
+    /// A particle at least this share of the picture's height is large: drawn at a smaller size, it loses nothing.
+    /// </summary>
+    private const float LargeShare = 0.1f;
 
-    public void Add(Renderer renderer, in View view, in Volume volume)
+    private readonly List<TrailPoint> _linePoints = [];
+    private readonly List<LooseVertex> _large = [];
+
+    /// <returns>How many of the vertices added come before those of large particles, which come last.</returns>
+    public int Add(Renderer renderer, in View view, in Volume volume)
     {
+        var first = vertices.Count;
         switch (renderer)
         {
             case ParticleSystem system:
+                _large.Clear();
                 foreach (ref readonly var particle in system.Particles)
                 {
                     var reach = particle.Size + particle.Velocity.Length() * system.Settings.Stretch;
@@ -36,7 +45,9 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
                         AddParticle(particle, system.Settings, view);
                 }
 
-                break;
+                var small = vertices.Count - first;
+                vertices.AddRange(CollectionsMarshal.AsSpan(_large));
+                return small;
             case TrailRenderer trail:
                 AddRibbon(trail.Points, view.Eye);
                 break;
@@ -44,6 +55,8 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
                 AddRibbon(PointsOf(line), view.Eye);
                 break;
         }
+
+        return vertices.Count - first;
     }
 
     /// <summary>The particle's half width and half height, as vectors.</summary>
@@ -69,11 +82,14 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
         var room = settings.LiesFlat ? 1 : Scalar.Progress(NearFade / 2, particle.Size + NearFade, distance);
         var colour = particle.Colour with { A = particle.Colour.A * room };
         var (right, up) = Axes(particle, settings, view);
-        var (largest, longest) = (view.HeightAt(distance) * (LargestShare / 2), MathF.Max(right.Length(), up.Length()));
+        var height = view.HeightAt(distance);
+        var (largest, longest) = (height * (LargestShare / 2), MathF.Max(right.Length(), up.Length()));
         if (longest > largest)
             (right, up) = (right * (largest / longest), up * (largest / longest));
 
+        var isLarge = !settings.LiesFlat && MathF.Min(longest, largest) >= height * (LargeShare / 2);
         AddQuad(
+            isLarge ? _large : null,
             new(middle - right + up, new(0, 0), colour), new(middle - right - up, new(0, 1), colour),
             new(middle + right + up, new(1, 0), colour), new(middle + right - up, new(1, 1), colour));
     }
@@ -103,16 +119,20 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
             var u = Scalar.Ratio(i, points.Length - 1);
             LooseVertex top = new(position + side, new(u, 0), colour), bottom = new(position - side, new(u, 1), colour);
             if (i > 0)
-                AddQuad(lastTop, lastBottom, top, bottom);
+                AddQuad(into: null, lastTop, lastBottom, top, bottom);
             (lastTop, lastBottom) = (top, bottom);
         }
     }
 
+    /// <param name="into">Where the corners go, if not straight to the vertices.</param>
     private void AddQuad(
-        in LooseVertex topLeft, in LooseVertex bottomLeft, in LooseVertex topRight, in LooseVertex bottomRight)
+        List<LooseVertex>? into, in LooseVertex topLeft, in LooseVertex bottomLeft, in LooseVertex topRight,
+        in LooseVertex bottomRight)
     {
         ReadOnlySpan<LooseVertex> corners = [topLeft, bottomLeft, topRight, topRight, bottomLeft, bottomRight];
-        foreach (var corner in corners)
-            vertices.Add(corner);
+        if (into is null)
+            vertices.AddRange(corners);
+        else
+            into.AddRange(corners);
     }
 }

@@ -1,5 +1,6 @@
 using Mirkvale.Desktop.Rendering.Gpu;
 using Mirkvale.Engine.Rendering;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Mirkvale.Desktop.Rendering;
 
@@ -25,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WaterPainter _water;
     private readonly ShadowMap _shadows;
     private readonly Finisher _mainFinisher;
+    private readonly ParticleLayer _mainParticles;
     private readonly AssetCache<Texture, Finisher> _textureFinishers;
     private readonly ProbePictures _probes;
     private readonly ProbePictures.PaintFace _paintFace;
@@ -40,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         _water = new WaterPainter(_device, Textures, _lighting);
         _shadows = new ShadowMap(_device, _collector, _painter, _lighting);
         _mainFinisher = new Finisher(_device, _lighting);
+        _mainParticles = new ParticleLayer(_device);
         _textureFinishers = new(_ => new Finisher(_device, _lighting));
     }
 
@@ -56,6 +59,10 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Draw(Canvas canvas, Action? beforeCanvasDrawn = null)
     {
+        // First, while the device has nothing else to do.
+        if (Camera.Main is { } eye)
+            _mainParticles.Prepare(eye, View.Of(eye, canvas));
+
         _water.BeginFrame();
         _probes.BeginFrame(_paintFace);
         for (var i = 0; i < PortraitsPerFrame && Textures.TryTakeWanted(out var portrait); i++)
@@ -68,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         if (Camera.Main is { } main)
-            DrawCamera(main, canvas, _mainFinisher, beforeCanvasDrawn);
+            DrawCamera(main, canvas, _mainFinisher, _mainParticles, beforeCanvasDrawn);
         else
         {
             beforeCanvasDrawn?.Invoke();
@@ -84,12 +91,16 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         IDisposable[] parts =
-            [_probes, _textureFinishers, _mainFinisher, _shadows, _water, _painter, _list, _assets, _device];
+        [
+            _probes, _textureFinishers, _mainFinisher, _mainParticles, _shadows, _water, _painter, _list, _assets,
+            _device,
+        ];
         foreach (var part in parts)
             part.Dispose();
     }
 
-    private void DrawCamera(Camera camera, Canvas canvas, Finisher finisher, Action? beforeFinish = null)
+    private void DrawCamera(
+        Camera camera, Canvas canvas, Finisher finisher, ParticleLayer? particles = null, Action? beforeFinish = null)
     {
         var view = View.Of(camera, canvas);
         _lighting.Begin(view);
@@ -97,7 +108,9 @@ internal sealed class SceneRenderer : IDisposable
         _collector.CollectVisible(view);
         _painter.MirrorsAround = !_lighting.IsStudio && QualityLevel.Current.Reflects ? view.Eye : null;
         var isStudioTexture = _lighting.IsStudio && camera.Target is not null;
-        Paint(view, canvas, finisher, isStudioTexture ? StudioResolution : QualityLevel.Current.Resolution, beforeFinish);
+        var resolution = isStudioTexture ? StudioResolution : QualityLevel.Current.Resolution;
+        (Camera, ParticleLayer)? layer = _lighting.IsStudio || particles is null ? null : (camera, particles);
+        Paint(view, canvas, finisher, resolution, layer, beforeFinish);
     }
 
     private void DrawPortrait(PortraitTexture portrait)
@@ -108,7 +121,7 @@ internal sealed class SceneRenderer : IDisposable
         _collector.CollectParts(parts);
         _painter.MirrorsAround = null;
         using var finisher = new Finisher(_device, _lighting);
-        Paint(view, Textures.CanvasOf(portrait), finisher, StudioResolution);
+        Paint(view, Textures.CanvasOf(portrait), finisher, StudioResolution, layer: null);
         _device.MakeMipmaps(Textures.Get(portrait));
     }
 
@@ -128,7 +141,10 @@ internal sealed class SceneRenderer : IDisposable
         _painter.Paint(DrawStage.BeforeSurface);
     }
 
-    private void Paint(in View view, Canvas canvas, Finisher finisher, float resolution, Action? beforeFinish = null)
+    /// <param name="layer">Where the particles before the surface go, if not straight into the scene.</param>
+    private void Paint(
+        in View view, Canvas canvas, Finisher finisher, float resolution, (Camera, ParticleLayer)? layer,
+        Action? beforeFinish = null)
     {
         var scene = finisher.Begin(canvas, resolution);
         scene.Canvas.Bind();
@@ -147,9 +163,17 @@ internal sealed class SceneRenderer : IDisposable
         if (!_lighting.IsStudio)
             _water.PaintSurface(view);
         _device.Flush(scene.Canvas);
-        _painter.Paint(DrawStage.BeforeSurface);
+        Texture2D? particles = null;
+        if (layer is var (camera, particleLayer))
+        {
+            _painter.Paint(DrawStage.BeforeSurface, DrawnItems.AllButLargeParticles);
+            particles = particleLayer.Paint(camera, view, scene, _painter, DrawStage.BeforeSurface);
+        }
+        else
+            _painter.Paint(DrawStage.BeforeSurface);
+
         beforeFinish?.Invoke();
-        finisher.Finish(scene, view, canvas);
+        finisher.Finish(scene, view, canvas, particles);
     }
 
 }

@@ -223,7 +223,40 @@ public sealed class RenderingTests : IDisposable
         Assert.False(IsRed(picture[Size / 2, Size / 6]) || IsRed(picture[Size / 6, Size / 2]));
     }
 
+    [DisplayFact]
+    public void LargeParticlesShowBeforeASolidAndHideBehindItAlsoWhenTheEyeHasTurnedSinceTheLastPicture()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        AddSheet(Sheet(cells: 1), Shaders.Unlit);
+        Spot(new Vector3(1.2f, 1.2f, 3), 1, new Colour(0, 0, 1, 0.5f));
+        Spot(new Vector3(0, 0, 6), 4, new Colour(0, 1, 0));
+
+        // The first picture has no last one to take the depth from; the second does.
+        foreach (var _ in (int[])[1, 2])
+        {
+            var picture = window.Capture(_peer.Peer, Size, Size);
+            Assert.True(picture[81, 15] is { R: > 0.3f, B: > 0.3f }, $"{picture[81, 15]} before the solid");
+            Assert.True(IsRed(picture[60, 36]), $"{picture[60, 36]} behind the solid");
+            Assert.True(IsGreen(picture[36, 36]), $"{picture[36, 36]} beside the solid");
+        }
+
+        camera.Transform.Rotation = Quaternion.Euler(0, -10, 0);
+        var turned = window.Capture(_peer.Peer, Size, Size);
+        Assert.True(IsGreen(turned[56, 36]), $"{turned[56, 36]} where the solid was");
+        Assert.True(IsRed(turned[80, 36]), $"{turned[80, 36]} behind the solid");
+    }
+
     private static bool IsRed(Colour colour) => colour.R > colour.G + 0.2f;
+
+    private static bool IsGreen(Colour colour) => colour.G > MathF.Max(colour.R, colour.B) + 0.3f;
+
+    private static void Spot(Vector3 position, float size, Colour colour) => new SceneObject("Spot").Add(
+        new ParticleSystem
+        {
+            Settings = new ParticleSettings { Burst = 1, Duration = 0, Lifetime = 9, Size = size },
+            SharedMaterial = new Material("Spot", Shaders.Unlit) { Blending = Blending.Alpha, Colour = colour },
+        }).Transform.Position = position;
 
     private static int CountColours(Picture picture) => Enumerable.Range(0, picture.Width * picture.Height)
         .Select(i => Vector4.Round(picture[i % picture.Width, i / picture.Width].ToVector() * 12))

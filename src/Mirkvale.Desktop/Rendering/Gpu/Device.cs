@@ -12,6 +12,7 @@ internal enum TextureSlot
     Shadows,
     Probe,
     Glyphs,
+    Particles,
 }
 
 /// <summary>The graphics state and the draw calls, with a tally of what they cost.</summary>

@@ -25,4 +25,7 @@ internal enum ShaderFeatures
 
     /// <summary>Works the light out at the corners instead of at every pixel, for the many small faces of plants.</summary>
     CornerLight = 1 << 15,
+
+    /// <summary>Lays the particles' own picture over the scene.</summary>
+    ParticleLayer = 1 << 16,
 }

@@ -1,6 +1,7 @@
 // Smooths edges, adds the glow, grades the colours and writes the finished picture, with straight alpha.
 #include View
 #include ScreenFog
+#include ParticleLayer
 
 in vec2 uv;
 out vec4 result;
@@ -31,6 +32,7 @@ void main() {
 #else
     vec4 seen = tap(place);
 #endif
+    seen = withParticles(seen, place);
     vec3 colour = seen.rgb / max(seen.a, 0.004);
 #ifdef FOGGED
     colour = fogged(colour, place);
