@@ -21,9 +21,6 @@ public sealed partial class MobileCtrLib
     /// <summary>Where floating labels start.</summary>
     public Transform? ValNode { get; set; }
 
-    /// <summary>The template of the flash of a wound.</summary>
-    public BonusScreenEffect? BloodFlash { get; set; }
-
     /// <summary>The alert panel, with a <see cref="CanvasGroup"/>.</summary>
     public SceneObject? InfoUI { get; set; }
 
@@ -57,14 +54,11 @@ public sealed partial class MobileCtrLib
             label.Target = new Vector3(Placement.Of(ValNode?.SceneObject).ToLocal(pixel.AsVector2()), 0);
     }
 
-    /// <summary>Flashes the edges of the screen, behind the rest of the HUD.</summary>
+    /// <summary>Kept for the buttons and calls that may want them; they show nothing.</summary>
     public void ShowBlood()
     {
-        if (Scene.Find<BonusScreenEffect>() is null)
-            BloodFlash?.Instantiate(Transform).Transform.SiblingIndex = 0;
     }
 
-    /// <summary>Kept for the buttons and calls that may want them; they show nothing.</summary>
     public void ShowElectricity()
     {
     }

@@ -47,6 +47,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AScreenFlashFadesToClearWhiteInThreeQuartersOfASecondAndIsGone()
+    {
+        var flash = _screen.AddBox("Flash").SceneObject;
+        var image = flash.Add(new Image { Colour = new Colour(1, 0, 0, 0.5f) });
+        flash.Add<BonusScreenEffect>();
+
+        _test.RunSeconds(0.375f);
+        Assert.Equal(0.25f, image.Colour.A, 0.05f);
+        Assert.Equal(0.5f, image.Colour.G, 0.05f);
+        Assert.False(flash.IsDestroyed);
+        _test.RunSeconds(0.45f);
+        Assert.True(flash.IsDestroyed);
+    }
+
+    [Fact]
     public void AStarShowsItsMetalAndIgnoresAnUnknownOne()
     {
         var star = Copy<SurvivalStar>(SpareWidgets.Star);

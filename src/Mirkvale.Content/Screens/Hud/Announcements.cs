@@ -19,7 +19,6 @@ internal static class Announcements
         hud.ValNode = screen.AddBox("Values").At(Anchor.Center, 150, 130).Transform;
         hud.ValNode.LocalScale = new Vector3(LabelScale);
         hud.ExpObj = NewFloatingLabel();
-        hud.BloodFlash = NewBloodFlash();
         hud.AlertNode = screen.AddBox("Notices").At(Anchor.Top, 0, -150).Sized(600, 120).AsColumn(6).Transform;
         hud.AlertObj = NewNotice();
 
@@ -59,13 +58,6 @@ internal static class Announcements
     {
         var root = Surfaces.NewTemplate("Value");
         return root.SceneObject.Add(new BonusLabel { Mesh = root.AddLabel("Text", size: 70).Outlined() });
-    }
-
-    private static BonusScreenEffect NewBloodFlash()
-    {
-        var flash = Surfaces.NewTemplate("Blood").Stretched().SceneObject;
-        flash.Add(new Image { Sprite = Shapes.Vignette, Colour = Colour.Hex("#e0102890") });
-        return flash.Add<BonusScreenEffect>();
     }
 
     private static NotifyDialogue NewNotice()

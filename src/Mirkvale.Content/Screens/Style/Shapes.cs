@@ -26,10 +26,6 @@ public static class Shapes
     public static Sprite Halo { get; } =
         Soft(nameof(Halo), uv => MathF.Pow(1 - Scalar.SmoothStep(0, 1, FromMiddle(uv)), 1.5f));
 
-    /// <summary>Clear in the middle and dense in the corners.</summary>
-    public static Sprite Vignette { get; } =
-        Soft(nameof(Vignette), uv => Scalar.SmoothStep(0.45f, 1.45f, FromMiddle(uv)));
-
     /// <summary>A line that fades towards both ends.</summary>
     public static Sprite Streak { get; } = new(PaintedTexture.From(
         nameof(Streak), 128, 1, uv => White(Scalar.SmoothStep(0.5f, 0.1f, MathF.Abs(uv.X - 0.5f)))));
