@@ -39,16 +39,20 @@ internal sealed class DrawList : IDisposable
         foreach (var stage in _stages)
             stage.Sort();
 
-        // The see-through triangles made for this view are laid out in the order in which they are drawn, so that a
-        // run of them that look alike can be drawn at once.
+        // The see-through triangles made for this view are laid out in the order in which they are drawn, large
+        // particles after the rest, since they may be drawn apart, so that a run of them that look alike can be drawn
+        // at once.
         var items = CollectionsMarshal.AsSpan(_items);
-        foreach (var stage in (ReadOnlySpan<DrawStage>)[DrawStage.BeyondSurface, DrawStage.BeforeSurface])
+        foreach (var large in (ReadOnlySpan<bool>)[false, true])
         {
-            foreach (var turn in Turns(stage))
+            foreach (var stage in (ReadOnlySpan<DrawStage>)[DrawStage.BeyondSurface, DrawStage.BeforeSurface])
             {
-                ref var item = ref items[turn.Item];
-                if (item is { Mesh: null, Count: > 0 })
-                    item = item with { First = Vertices.CopyToEnd(item.First, item.Count) };
+                foreach (var turn in Turns(stage))
+                {
+                    ref var item = ref items[turn.Item];
+                    if (item is { Mesh: null, Count: > 0 } && item.IsLargeParticles == large)
+                        item = item with { First = Vertices.CopyToEnd(item.First, item.Count) };
+                }
             }
         }
 

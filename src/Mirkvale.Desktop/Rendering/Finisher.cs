@@ -26,9 +26,6 @@ internal sealed class Finisher(Device device, Lighting lighting) : IDisposable
         device.CoverPicture();
     }
 
-    /// <summary>The target that the scene was last drawn into.</summary>
-    public RenderTarget? Scene => _scene;
-
     /// <summary>The target to draw the scene into.</summary>
     public RenderTarget Begin(Canvas canvas, float resolution) =>
         RenderTarget.Fit(

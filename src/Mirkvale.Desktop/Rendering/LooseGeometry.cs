@@ -87,7 +87,8 @@ internal sealed class LooseGeometry(StreamBuffer<LooseVertex> vertices)
         if (longest > largest)
             (right, up) = (right * (largest / longest), up * (largest / longest));
 
-        var isLarge = !settings.LiesFlat && MathF.Min(longest, largest) >= height * (LargeShare / 2);
+        // A streak is as large as it is wide.
+        var isLarge = !settings.LiesFlat && MathF.Min(right.Length(), up.Length()) >= height * (LargeShare / 2);
         AddQuad(
             isLarge ? _large : null,
             new(middle - right + up, new(0, 0), colour), new(middle - right - up, new(0, 1), colour),

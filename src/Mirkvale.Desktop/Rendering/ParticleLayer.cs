@@ -11,7 +11,8 @@ namespace Mirkvale.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// In premultiplied alpha, drawing particles one over another into a clear picture and laying that over the scene gives
-/// what drawing them over the scene one by one gives, so their order is kept. They are hidden by the solid things of
+/// what drawing them over the scene one by one gives, so their order among themselves is kept; but they lie over all
+/// the other see-through things, even those nearer the eye. They are hidden by the solid things of
 /// the scene's last picture, moved to where the eye sees them now: that depth is taken at the start of a frame, because
 /// taking the depth of the picture in hand would keep the device waiting for it in the middle of the frame, and idle
 /// while the particles are sent.
@@ -27,14 +28,16 @@ internal sealed class ParticleLayer(Device device) : IDisposable
 
     private bool _hasDepth;
 
-    /// <summary>At the start of a frame: takes the depth of the camera's last picture, if it was the last drawn.</summary>
+    /// <summary>
+    /// At the start of a frame: takes the depth of the camera's picture in the frame before, if it drew one.
+    /// </summary>
     public void Prepare(Camera camera, in View view)
     {
-        _hasDepth = false;
-        if (_last is not var (lastCamera, lastView, scene) || lastCamera != camera)
+        var last = _last;
+        (_last, _hasDepth) = (null, false);
+        if (last is not var (lastCamera, lastView, scene) || lastCamera != camera)
             return;
 
-        _last = null;
         var layer = RenderTarget.Fit(ref _layer, Shrunk(scene.Colour.Width), Shrunk(scene.Colour.Height), hasDepth: true);
         layer.Canvas.Bind();
         device.Clear(Colour.Clear);
@@ -43,6 +46,7 @@ internal sealed class ParticleLayer(Device device) : IDisposable
         program.Use();
         program.Set("sceneDepth", TextureSlot.Depth, scene.Depth);
         program.Set("near", view.Near);
+        program.Set("lastNear", lastView.Near);
         program.Set("eye", view.Eye);
         program.Set("screenToRay", view.ScreenToRay);
         program.Set("viewProjection", view.ViewProjection);

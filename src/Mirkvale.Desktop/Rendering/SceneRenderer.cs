@@ -59,9 +59,11 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Draw(Canvas canvas, Action? beforeCanvasDrawn = null)
     {
+        var main = Camera.Main;
+        var mainView = main is null ? default : View.Of(main, canvas);
         // First, while the device has nothing else to do.
-        if (Camera.Main is { } eye)
-            _mainParticles.Prepare(eye, View.Of(eye, canvas));
+        if (main is not null)
+            _mainParticles.Prepare(main, mainView);
 
         _water.BeginFrame();
         _probes.BeginFrame(_paintFace);
@@ -71,11 +73,14 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var camera in Scene.All<Camera>())
         {
             if (camera is { Enabled: true, Target: { IsDisposed: false } target })
-                DrawCamera(camera, Textures.CanvasOf(target), _textureFinishers[target]);
+            {
+                var targetCanvas = Textures.CanvasOf(target);
+                DrawCamera(camera, View.Of(camera, targetCanvas), targetCanvas, _textureFinishers[target]);
+            }
         }
 
-        if (Camera.Main is { } main)
-            DrawCamera(main, canvas, _mainFinisher, _mainParticles, beforeCanvasDrawn);
+        if (main is not null)
+            DrawCamera(main, mainView, canvas, _mainFinisher, _mainParticles, beforeCanvasDrawn);
         else
         {
             beforeCanvasDrawn?.Invoke();
@@ -100,9 +105,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private void DrawCamera(
-        Camera camera, Canvas canvas, Finisher finisher, ParticleLayer? particles = null, Action? beforeFinish = null)
+        Camera camera, in View view, Canvas canvas, Finisher finisher, ParticleLayer? particles = null,
+        Action? beforeFinish = null)
     {
-        var view = View.Of(camera, canvas);
         _lighting.Begin(view);
         _shadows.Draw(view);
         _collector.CollectVisible(view);

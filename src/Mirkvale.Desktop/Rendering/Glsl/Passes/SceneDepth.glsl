@@ -8,13 +8,14 @@ out vec4 result;
 
 uniform sampler2D sceneDepth;
 uniform float near;
+uniform float lastNear;
 uniform mat4 viewProjection;
 uniform mat4 lastViewProjection;
 uniform mat4 lastScreenToRay;
 uniform vec3 lastEye;
 
-// The distance along the view at a depth of the picture: the far plane lies at infinity.
-float distanceAt(float depth) { return near / max(1.0 - depth, 1e-7); }
+// The distance along the view at a depth of the last picture: the far plane lies at infinity.
+float distanceAt(float depth) { return lastNear / max(1.0 - depth, 1e-7); }
 
 bool isInside(vec2 place) { return all(greaterThanEqual(place, vec2(0.0))) && all(lessThanEqual(place, vec2(1.0))); }
 
