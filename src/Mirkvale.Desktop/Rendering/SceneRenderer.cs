@@ -146,7 +146,7 @@ internal sealed class SceneRenderer : IDisposable
         _painter.Paint(DrawStage.BeforeSurface);
     }
 
-    /// <param name="layer">Where the particles before the surface go, if not straight into the scene.</param>
+    /// <param name="layer">Where the large particles before the surface go, if not straight into the scene.</param>
     private void Paint(
         in View view, Canvas canvas, Finisher finisher, float resolution, (Camera, ParticleLayer)? layer,
         Action? beforeFinish = null)
