@@ -38,10 +38,13 @@ public partial class LivingEntity
         };
     }
 
-    /// <summary>Runs on every copy of the attacker; its owner's asks the server for the damage.</summary>
+    /// <summary>
+    /// Runs on every copy of the attacker; its owner's asks the server for the damage. A creature left at exactly 0
+    /// health still lives, but neither deals damage nor draws it this way.
+    /// </summary>
     public virtual void DealDamage(ActiveThing? target, DamageType type)
     {
-        if (IsMyPlayer && !Dead && target.Exists() && target is Food or LivingEntity { Dead: false })
+        if (IsMyPlayer && Health > 0 && target.Exists() && target is Food or LivingEntity { Health: > 0 })
             CmdDealDamage(Identity, target.Identity, type);
     }
 

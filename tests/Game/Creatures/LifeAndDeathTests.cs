@@ -41,6 +41,20 @@ public sealed class LifeAndDeathTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACreatureLeftAtZeroHealthNeitherDealsNorDrawsABite(bool isAttackerSpent)
+    {
+        var (client, attacker) = _pond.Join(Pond.Red, z: 0);
+        var target = _pond.AddDecoy(Pond.Blue, z: 3);
+        _pond.Hurt(isAttackerSpent ? attacker : target, 100);
+
+        _pond.Act(client, own => own.DealDamage(client.CopyOf(target), LivingEntity.DamageType.Normal));
+
+        _pond.OnEveryCopy(target, copy => Assert.Equal((isAttackerSpent ? 100 : 0, false), (copy.Health, copy.Dead)));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AHazardOrOnesOwnDoingKillsEverywhereAndCreditsNobody(bool isSelfInflicted)
