@@ -88,13 +88,18 @@ public partial class ActiveThing
         TakeAnnouncedHit(damage, dealer, type);
     }
 
-    internal void AnnounceHit(ActiveThing target, float damage, LivingEntity.DamageType type) =>
-        BeforeDealDamage?.Invoke(target, damage, type);
+    /// <summary>Damage that a body does to itself, as one that gives up does, is taken but not dealt.</summary>
+    internal void AnnounceHit(ActiveThing target, float damage, LivingEntity.DamageType type)
+    {
+        if (target != this)
+            BeforeDealDamage?.Invoke(target, damage, type);
+    }
 
     internal void TakeAnnouncedHit(float damage, LivingEntity? dealer, LivingEntity.DamageType type)
     {
         TakeDamage(damage, dealer, type);
-        dealer?.OnDealDamage?.Invoke(this, damage, type);
+        if (dealer is not null && dealer != this)
+            dealer.OnDealDamage?.Invoke(this, damage, type);
     }
 
     public virtual string GetMeatName(float value, string fallback) => value switch

@@ -70,9 +70,6 @@ public sealed partial class PlayerController
 
     private void DealDamage(ActiveThing thing, float damage, DamageType type)
     {
-        if (thing == CurrentLivingEntity)
-            return;
-
         Target.Instance?.Thing = thing;
         if (thing is Sardine)
             Show(Yellow, "*", 1);
@@ -112,9 +109,6 @@ public sealed partial class PlayerController
 
     private void TakeDamageUI(float damage, ActiveThing? attacker, DamageType type)
     {
-        if (attacker == CurrentLivingEntity)
-            return;
-
         if (type == DamageType.Normal)
             MobileCtrLib.Instance?.ShowBlood();
         Show(Red, "-" + Figure(damage, 0.02f), 1);

@@ -61,13 +61,18 @@ public sealed class HudTests
         {
             seat.User.Tap(DesktopControls.PauseKey);
             seat.User.Click("PausePanel/Spectate");
+
+            // Giving up is damage taken, and not damage dealt.
+            seat.Reef.RunSeconds(0.3f);
+            Assert.Contains("-1000000000", seat.User.ShownTexts);
+            Assert.DoesNotContain("1000000000", seat.User.ShownTexts);
         }
         else
         {
             server.Do(() => own.TakeHit(500, foe, LivingEntity.DamageType.Normal));
         }
 
-        seat.Reef.RunSeconds(3.5f);
+        seat.Reef.RunSeconds(givesUp ? 3.2f : 3.5f);
         Assert.True(own.Dead && !seat.Mouse.IsCaptured);
         Assert.Contains("You are dead, 3 s until you can return", seat.User.ShownTexts);
         Assert.Contains(givesUp ? "Spectating" : "Killed by", seat.User.ShownTexts);
