@@ -31,6 +31,11 @@ public sealed partial class PlayerController
     private static void Experience(float gain) =>
         Show(Colour.White, $"+{(int)Scalar.Clamp(gain * 2000, 1, 1e9f)} xp.", 1.5f);
 
+    /// <summary>A heal shows nothing.</summary>
+    private static void HealDamage(float rise)
+    {
+    }
+
     private static void Stun(float seconds) => Log.Info("The player is stunned.");
 
     private static bool IsTakenWhole(ActiveThing thing) =>
@@ -42,6 +47,7 @@ public sealed partial class PlayerController
         creature.OnDeath += Spectate;
         creature.OnGrow += Grow;
         creature.OnDealDamage += DealDamage;
+        creature.OnHeal += HealDamage;
         creature.OnTakeDamage += TakeDamageUI;
         creature.OnLevel += LevelUp;
         creature.OnStun += Stun;
@@ -54,6 +60,7 @@ public sealed partial class PlayerController
         creature.OnDeath -= Spectate;
         creature.OnGrow -= Grow;
         creature.OnDealDamage -= DealDamage;
+        creature.OnHeal -= HealDamage;
         creature.OnTakeDamage -= TakeDamageUI;
         creature.OnLevel -= LevelUp;
         creature.OnStun -= Stun;
