@@ -50,9 +50,9 @@ public sealed partial class MobileCtrLib
 
     public void OnShowSetting() => Scene.Single<MobileDataLib>()?.SettingUI?.Enabled = true;
 
+    /// <summary>Leaves the match for the home screen; a paused clock is set going as the HUD goes.</summary>
     public void GoMain()
     {
-        Time.Scale = 1;
         if (MobileDataLib.Instance is { } picker)
             (picker.fishlist, picker.filterfishlist) = ([], []);
         var manager = CustomNetworkManager.Required;

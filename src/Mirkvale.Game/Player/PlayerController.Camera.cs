@@ -72,7 +72,6 @@ public sealed partial class PlayerController
         var eased = Vector3.Blend(eye.Position, goal, atOnce ? 1 : Share(isLooking ? FreeLookRate : DraggedRate));
         eye.Position = CameraPlacement.KeepInSight(position + lift, eased);
         eye.LookAt(CameraLookAtPoint, upVector);
-        eye.Rotate(Shudder);
         Camera.Clearing = ClearedShare * Vector3.Distance(eye.Position, position);
     }
 

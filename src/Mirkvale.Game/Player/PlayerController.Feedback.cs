@@ -9,24 +9,16 @@ using static Mirkvale.Game.Creatures.LivingEntity;
 
 namespace Mirkvale.Game.Player;
 
-// The labels and the shudder with which the creature's events are shown.
+// The labels with which the creature's events are shown, and the feel of a hit.
 public sealed partial class PlayerController
 {
-    private const float ShudderDegrees = 1.2f;
-
     private static readonly Colour Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
     private static readonly Colour Yellow = Colour.FromBytes(255, 235, 4);
 
-    private float _shudderStrength;
-    private float _shudderStart;
-    private float _shudderEnd = float.Epsilon;
+    /// <summary>The feel of the last hit, while it lasts.</summary>
+    public Routine? VibrationRoutine { get; private set; }
 
     private static bool IsSurvival => Gameplay.GM == Gameplay.Mode.Survival;
-
-    /// <summary>The camera's tremble after a hit, as Euler angles.</summary>
-    private Vector3 Shudder =>
-        new Vector3(MathF.Sin(Time.RealNow * 47), MathF.Sin(Time.RealNow * 37), 0) * ShudderDegrees * _shudderStrength
-        * (1 - Scalar.Progress(_shudderStart, _shudderEnd, Time.RealNow));
 
     private static void Show(Colour colour, string text, float size) =>
         MobileCtrLib.Instance?.Show(colour, text, size, null);
@@ -39,6 +31,11 @@ public sealed partial class PlayerController
     private static void Experience(float gain) =>
         Show(Colour.White, $"+{(int)Scalar.Clamp(gain * 2000, 1, 1e9f)} xp.", 1.5f);
 
+    /// <summary>A heal shows nothing.</summary>
+    private static void HealDamage(float rise)
+    {
+    }
+
     private static void Stun(float seconds) => Log.Info("The player is stunned.");
 
     private static bool IsTakenWhole(ActiveThing thing) =>
@@ -50,6 +47,7 @@ public sealed partial class PlayerController
         creature.OnDeath += Spectate;
         creature.OnGrow += Grow;
         creature.OnDealDamage += DealDamage;
+        creature.OnHeal += HealDamage;
         creature.OnTakeDamage += TakeDamageUI;
         creature.OnLevel += LevelUp;
         creature.OnStun += Stun;
@@ -62,6 +60,7 @@ public sealed partial class PlayerController
         creature.OnDeath -= Spectate;
         creature.OnGrow -= Grow;
         creature.OnDealDamage -= DealDamage;
+        creature.OnHeal -= HealDamage;
         creature.OnTakeDamage -= TakeDamageUI;
         creature.OnLevel -= LevelUp;
         creature.OnStun -= Stun;
@@ -77,7 +76,7 @@ public sealed partial class PlayerController
             ShowHit(thing, damage, type);
         if (IsSurvival && thing is Food && CurrentLivingEntity is not Baby)
             CallYoungTo(thing);
-        StartShudder(damage * 3 / thing.Health);
+        StartFeedback(damage * 3 / thing.Health);
     }
 
     private void ShowHit(ActiveThing thing, float damage, DamageType type)
@@ -112,7 +111,7 @@ public sealed partial class PlayerController
         if (type == DamageType.Normal)
             MobileCtrLib.Instance?.ShowBlood();
         Show(Red, "-" + Figure(damage, 0.02f), 1);
-        StartShudder(damage * 3 / CurrentLivingEntity.Health);
+        StartFeedback(damage * 3 / CurrentLivingEntity.Health);
     }
 
     private void LevelUp(int level)
@@ -122,10 +121,18 @@ public sealed partial class PlayerController
         Gameplay.Instance?.DynamicDifficulty += 10;
     }
 
-    private void StartShudder(float severity)
+    /// <summary>A later hit takes the place of the one still being felt.</summary>
+    private void StartFeedback(float severity)
     {
-        severity = float.IsNaN(severity) ? 0 : severity;
-        _shudderStrength = Scalar.Clamp(severity, 0.2f, 1);
-        (_shudderStart, _shudderEnd) = (Time.RealNow, Time.RealNow + Scalar.Clamp(severity, 0.1f, 1));
+        VibrationRoutine?.Stop();
+        VibrationRoutine = StartRoutine(Feel(float.IsNaN(severity) ? 0 : severity));
+    }
+
+    /// <summary>Lasts as long as the hit's strength says, in real seconds; a desktop has nothing to shake.</summary>
+    private static IEnumerator<Wait> Feel(float severity)
+    {
+        var seconds = Scalar.Clamp(severity, 0.1f, 1);
+        for (var felt = 0f; felt < seconds; felt += Time.RealDelta)
+            yield return Wait.EndOfFrame;
     }
 }

@@ -2,6 +2,7 @@ using Mirkvale.Engine.Input;
 using Mirkvale.Engine.Physics;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Helpers;
 using Mirkvale.Game.Hud;
 using Mirkvale.Game.Match;
 
@@ -12,6 +13,9 @@ public sealed class SpectateController : Component
 {
     private const float SpringStep = 0.016f;
     private const float DegreesPerPixel = 0.1f;
+
+    /// <summary>Real seconds after the watched creature's death.</summary>
+    private const float ResetSeconds = 3;
 
     private static readonly DampedSpring LookSpring = DampedSpring.For(SpringStep, 20, 0.2f);
     private static readonly DampedSpring MoveSpring = DampedSpring.For(SpringStep, 3, 0.75f);
@@ -37,10 +41,24 @@ public sealed class SpectateController : Component
         get => field.OrNull();
         set
         {
-            if (field != value && (field = value).Exists())
-                (_followingPosition, _followingVelocity) = (value!.Position, Vector3.Zero);
+            if (field == value)
+                return;
+
+            field?.OnDeath -= DelayedReset;
+            if ((field = value).Exists())
+            {
+                value!.OnDeath += DelayedReset;
+                (_followingPosition, _followingVelocity) = (value.Position, Vector3.Zero);
+            }
         }
     }
+
+    /// <summary>Keeps watching the one who died: nobody else is chosen.</summary>
+    public void FindNewSpecatingEntity()
+    {
+    }
+
+    public void DelayedReset() => FrameDispatcher.Instance?.RunDelayed(ResetSeconds, FindNewSpecatingEntity);
 
     protected override void OnFirstFrame()
     {
@@ -52,14 +70,10 @@ public sealed class SpectateController : Component
 
     protected override void OnDisabled() => MySpectator.Instance?.SceneObject.Active = false;
 
+    protected override void OnDestroyed() => SpectatingEntity = null;
+
     protected override void OnFrame()
     {
-        if (!SpectateButton.IsSpectating)
-        {
-            DestroyComponent();
-            return;
-        }
-
         var (watched, mouse) = (SpectatingEntity, Mouse.Current);
         if (watched is null)
             targetRotation *= Quaternion.Euler(-mouse.Motion.Y * DegreesPerPixel, mouse.Motion.X * DegreesPerPixel, 0);
@@ -77,6 +91,8 @@ public sealed class SpectateController : Component
             targetPosition = hit.Point + hit.Normal * 0.3f;
         var share = watched is null && SmoothPosition ? Time.RealDelta : 1;
         Transform.Position = Vector3.Blend(Transform.Position, targetPosition, share);
+        if (!SpectateButton.IsSpectating)
+            DestroyComponent();
     }
 
     private void Follow(LivingEntity watched, Rigidbody body)

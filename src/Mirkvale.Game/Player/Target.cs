@@ -31,18 +31,18 @@ public sealed class Target : Component
             if (value is null)
                 return;
 
-            nameTextMesh?.Text = value.netPlayer?.playerName ?? value.SceneObject.Name;
+            nameTextMesh?.Text = value.SceneObject.Name;
+
+            // The canvas turns itself to the camera, so its text reads correctly unmirrored.
             Transform.LocalScale = new Vector3(value.Scale * (value is Food ? 1.1f : 0.6f));
         }
     }
 
+    /// <summary>A thing that is gone leaves the marker where it last was.</summary>
     protected override void OnAfterFrame()
     {
-        if (Thing is not { IsHidden: false } thing)
-        {
-            (Thing, SceneObject.Active) = (null, false);
+        if (Thing is not { } thing)
             return;
-        }
 
         Transform.Position = thing.Transform.DrawnPosition;
         Sprite?.Rotate(new Vector3(0, 0, SpinDegreesPerSecond * Time.Delta));

@@ -66,7 +66,16 @@ public sealed class ControlsTests
 
         Assert.True(foe.Health < 95);
         Assert.False(seat.Creature.IsAttacking);
-        Assert.True(seat.Client.Get(() => Target.Instance!.Thing) == seat.Client.CopyOf(foe));
+        var (copy, marker) = (seat.Client.CopyOf(foe), seat.Client.Get(() => Target.Instance!));
+        Assert.True(seat.Client.Get(() => marker.Thing) == copy);
+        Assert.Equal(seat.Client.Get(() => copy.SceneObject.Name), marker.nameTextMesh!.Text);
+
+        // The marker of a thing that has gone stays where the thing last was.
+        var lastPlace = seat.Client.Get(() => marker.Transform.Position);
+        seat.Reef.Server.Do(() => foe.SceneObject.Destroy());
+        seat.Reef.RunSeconds(0.5f);
+        var (isShown, place) = seat.Client.Get(() => (marker.SceneObject.Active, marker.Transform.Position));
+        Assert.True(isShown && Vector3.Distance(place, lastPlace) < 0.1f);
     }
 
     [Fact]
