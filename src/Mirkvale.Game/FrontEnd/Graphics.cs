@@ -9,7 +9,6 @@ public static partial class Graphics
     private const string QualityKey = "Graphics/QualityLevel";
     private const string FogKey = "Graphics/FogDistance";
     private const string DetailKey = "Graphics/LODDistance";
-    private const string ResolutionKey = "Graphics/Resolution";
 
     private static readonly Vector2[] CommonResolutions =
         [new(1280, 720), new(1366, 768), new(1600, 900), new(1920, 1080), new(2560, 1440), new(3840, 2160)];
@@ -102,19 +101,6 @@ public static partial class Graphics
 
         Display.Current.RequestedSize = Resolutions[Resolution];
         Display.Current.FullScreen = IsOn(Setting.FULLSCREEN);
-    }
-
-    /// <summary>Stores the resolution for <see cref="RestoreVideo"/>.</summary>
-    public static void RememberVideo() => Preferences.Current.Set(ResolutionKey, Resolution);
-
-    /// <summary>Gives the window the form that the player last applied, if they ever have.</summary>
-    public static void RestoreVideo()
-    {
-        if (!Preferences.Current.Has(ResolutionKey))
-            return;
-
-        Resolution = Preferences.Current.GetInt(ResolutionKey);
-        ApplyVideo();
     }
 
     public static void SaveSettings()

@@ -42,12 +42,17 @@ public sealed partial class HomeUI
     {
         SelectedMapName = map;
         if (IsLocked(map))
-            openUnlockMapCanvas();
-        else
-            (MapUI.Active, LoadingUI.Active) = (false, true);
+        {
+            openUnlockMapCanvas(map);
+            return;
+        }
+
+        (MapUI.Active, LoadingUI.Active) = (false, true);
+        MobileDataLib.RunGame(map);
     }
 
-    public void openUnlockMapCanvas()
+    /// <summary>Asks the same question of any map.</summary>
+    public void openUnlockMapCanvas(string map)
     {
         unlockmapCanvas?.Active = true;
         unlockmapText?.Text = "这张地图还没解锁，观看广告解锁这张地图吗？";

@@ -62,6 +62,15 @@ public sealed partial class HomeUI : Component
 
     public void OnPlay(string a, int b) => Log.Info($"点对点：{a}ccc{b}");
 
+    /// <summary>The creature picker answers these itself.</summary>
+    public void OnSelectFish()
+    {
+    }
+
+    public void OnShowFishInfoUI()
+    {
+    }
+
     protected override void OnEnabled() => CallAfter(1, WatingLoading);
 
     protected override void OnFirstFrame()

@@ -38,7 +38,8 @@ public sealed partial class MobileDataLib
         _ => fish.IsPlayable,
     };
 
-    public static void RunGame() => Scene.Find<HomeUI>()?.LoadingUI.Active = true;
+    /// <summary>Shows the loading page, whichever map was chosen.</summary>
+    public static void RunGame(string map) => Scene.Find<HomeUI>()?.LoadingUI.Active = true;
 
     public void InitFish()
     {
@@ -102,6 +103,16 @@ public sealed partial class MobileDataLib
     }
 
     public void OnHelpMe() => MobileCtrLib.Instance?.HelpMe();
+
+    /// <summary>The match is begun by <see cref="BeginMatch"/> instead.</summary>
+    public void OnSelectBeginRun(string text)
+    {
+    }
+
+    /// <summary>The stats panel is filled by <see cref="RefreshDetails"/>.</summary>
+    public void SetFisInfo()
+    {
+    }
 
     /// <summary>Joins a local match on this map as the selection, among the other creatures of the list.</summary>
     public void BeginMatch()

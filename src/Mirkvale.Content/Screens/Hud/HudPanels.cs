@@ -61,7 +61,8 @@ internal static class HudPanels
         var pause = dialogs.AddDialog("PausePanel", "paused", 380, 400);
         pause.CloseButton.Clicked += hud.OnPauseClick;
         var column = pause.Body.AsColumn(12);
-        column.AddButton("Resume", "resume", hud.OnPauseClick, Theme.Accent, Icons.Play).Wide();
+        var resume = column.AddButton("Resume", "resume", hud.OnPauseClick, Theme.Accent, Icons.Play).Wide();
+        resume.Clicked += resume.SceneObject.Add<ResumeButton>().Resume;
         column.AddButton("Settings", "match_settings", hud.OnShowSetting, icon: Icons.Gear).Wide();
         var spectate = column.AddButton("Spectate", "spectate", icon: Icons.Eye).Wide();
         spectate.Clicked += spectate.SceneObject.Add<SpectateButton>().CLick;

@@ -73,11 +73,7 @@ public sealed class ResolutionButton : SettingButton
 
 public sealed class ApplyVideoSettingsButton : Component
 {
-    public void ApplyVideoSettings()
-    {
-        Graphics.ApplyVideo();
-        Graphics.RememberVideo();
-    }
+    public void ApplyVideoSettings() => Graphics.ApplyVideo();
 }
 
 /// <summary>Switches one of the graphics toggles; its mark grows and shrinks.</summary>

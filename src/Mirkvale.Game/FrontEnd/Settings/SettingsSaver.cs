@@ -13,7 +13,6 @@ public sealed class SettingsSaver : Component
 
     protected override void OnFirstFrame()
     {
-        Graphics.RestoreVideo();
         foreach (var control in SceneObject.GetAllInChildren<Control>(includeInactive: true))
             control.Released += () => _isDue = true;
     }

@@ -1,0 +1,17 @@
+namespace Mirkvale.Game.Hud;
+
+/// <summary>A button of the pause menu that the menu closes by itself.</summary>
+public sealed class ResumeButton : Component
+{
+    public void Resume()
+    {
+    }
+}
+
+/// <summary>A button of a perk that no match offers.</summary>
+public sealed class PerkButton : Component
+{
+    public void OnClickPerk()
+    {
+    }
+}
