@@ -1,4 +1,5 @@
 using Mirkvale.Engine.Rendering;
+using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Fish;
 using Mirkvale.Game.FrontEnd;
@@ -130,6 +131,21 @@ public sealed class PredatorTests
 
         Assert.Equal(4, hits);
         Assert.Contains(((Squid)squid).IKs, tentacle => tentacle is { Enabled: true, PositionWeight: > 0.5f });
+    }
+
+    [Fact]
+    public void ASquidWhoseGrabMissesKeepsItsMouthOpenAfterThePlay()
+    {
+        using var reef = new TestReef();
+        var (client, squid) = reef.AddPlayer("Squid", 0, reef.At(0, 4, 0));
+
+        client.Do(() => squid.Cast(ThingAction.Type.TentacleGrab, start: true));
+        reef.RunSeconds(0.6f);
+        client.Do(() => squid.Cast(ThingAction.Type.TentacleGrab, start: false));
+        reef.RunSeconds(1);
+
+        Assert.False(client.Get(() => squid.IsAttacking));
+        Assert.Equal(1, client.Get(() => squid.MouthStrenght));
     }
 
     [Fact]
