@@ -6,9 +6,9 @@ namespace Mirkvale.Game.Fish;
 
 public abstract partial class BottomFeeder
 {
+    /// <summary>It throws itself at live prey with its mouth shut, and gives up unless something else takes hold.</summary>
     private static readonly StraightLunge Pounce = new(
-        StalkDistance: 3, StalkAngle: 30, SwimChance: 60, TurnChance: 50, TurnDivisor: 5, LungeDistance: 3,
-        Bites: true);
+        StalkDistance: 3, StalkAngle: 30, SwimChance: 60, TurnChance: 50, TurnDivisor: 5, LungeDistance: 3);
 
     /// <summary>The percentage of its chances to bite that it thinks about at all.</summary>
     private static int Alertness =>

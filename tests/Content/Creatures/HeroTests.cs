@@ -8,8 +8,8 @@ public sealed class HeroTests
 {
     private const string Sparring = "Goldfish";
 
-    /// <summary>Heroes whose own rules never attack.</summary>
-    private static readonly string[] Peaceful = ["Flyfish"];
+    /// <summary>Heroes whose own rules never attack a creature. Bottom feeders lunge at one with their mouths shut.</summary>
+    private static readonly string[] Peaceful = ["Flyfish", "Carp", "Sturgeon"];
 
     public static TheoryData<string> Heroes => [.. Species.Heroes.Select(species => species.Name)];
 

@@ -1,6 +1,7 @@
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Fish;
 using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.Helpers;
 using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Tests.Game.Fish;
@@ -86,6 +87,25 @@ public sealed class SwimmerTests : IDisposable
         var food = _reef.AddFood("Meat", _reef.At(2, 0.3f, 4));
 
         _reef.Network.RunUntil(() => food.IsDestroyed, 30);
+    }
+
+    [Fact]
+    public void ACarpLungesAtLivePreyWithItsMouthShutAndGivesUpAfterTwoSeconds()
+    {
+        var (carp, prey) = (Dummy<Carp>("Carp", x: -1.2f), Dummy<LivingEntity>("NeonTetra", x: 1.3f));
+        _reef.Server.Do(() =>
+        {
+            new SceneObject("dispatcher").Add<FrameDispatcher>();
+            (carp.isAI, carp.Energy, carp.isKinematic, carp.Transform.Rotation) = (true, 1, true, Quaternion.Euler(0, 90, 0));
+            carp.StartHunting(prey);
+            carp.BehaviourTree();
+        });
+        Assert.Equal((true, false), (carp.IsSprinting, carp.IsAttacking));
+
+        _reef.RunSeconds(1.9f);
+        Assert.Same(prey, carp.TargetToEat);
+        _reef.RunSeconds(0.2f);
+        Assert.Null(carp.TargetToEat);
     }
 
     [Theory]
