@@ -42,7 +42,18 @@ public sealed partial class LobbyUI
         ListMembers(room.teamRedPlayers, RedUserNode);
         ListMembers(room.teamBluePlayers, BlueUserNode);
         if (player.playerId <= 0)
+        {
+            Bind(switchTeamButton, null);
             switchTeamButton.SceneObject.Active = false;
+            Bind(exitRoomButton, ExitRoom);
+        }
+        else if (player.Identity.Owner is not null)
+        {
+            // Only a server knows whose connection a record is.
+            Bind(switchTeamButton, SwitchTeam);
+            Bind(exitRoomButton, ExitRoom);
+        }
+
         roomInfoText.Text = room.isPlaying
             ? $"共有 {room.teamAllPlayers?.Count ?? 0}名玩家正在游戏,可加入"
             : "稍后开始游戏，正等待其它玩家准备就绪...";
@@ -72,7 +83,11 @@ public sealed partial class LobbyUI
                 return;
 
             ShowOnly(RoomInfoUIPanel);
+            if (startGameButton.SceneObject.Active)
+                return;
+
             startGameButton.SceneObject.Active = true;
+            Bind(startGameButton, StartGame);
         }
     }
 
@@ -89,6 +104,12 @@ public sealed partial class LobbyUI
 
     private void CoolTimeJob(CoolTimeMessage message)
     {
+        if (!NetClient.Current.IsActive)
+        {
+            Log.Warning($"{nameof(CoolTimeJob)} was called without an active client.");
+            return;
+        }
+
         Log.Info($"客户端收到服务器的同步倒计时当前：{message.dtime}");
         roomInfoText.Text = $"即将在 <size=50><color=green>{message.dtime}</color></size> 秒后开始游戏";
     }

@@ -13,6 +13,9 @@ public sealed partial class LobbyUI : Component
 
     public static LobbyUI? Instance => Scene.Single<LobbyUI>();
 
+    /// <summary>Asks for nothing: the server pushes its list of rooms by itself.</summary>
+    public required Button refreshButton { get; init; }
+
     public required Button createRoomButton { get; init; }
 
     public required Button switchTeamButton { get; init; }
@@ -54,6 +57,10 @@ public sealed partial class LobbyUI : Component
 
     public void OnSelMap(int m) => nowMap = m;
 
+    public void RequestRoomList()
+    {
+    }
+
     public void OnNewRoomUI() => ShowOnly(NewRoomUIPanel);
 
     public void OnBackMain() => ShowOnly(MainUIPanel);
@@ -70,10 +77,19 @@ public sealed partial class LobbyUI : Component
             Log.Info($"The room starts its game on map {message.mapId}."));
         client.Handle<CoolTimeMessage>(CoolTimeJob);
 
+        // The other buttons get their actions from what the server says of the room.
+        refreshButton.Clicked += RequestRoomList;
         createRoomButton.Clicked += CreateRoom;
-        switchTeamButton.Clicked += SwitchTeam;
-        exitRoomButton.Clicked += ExitRoom;
-        startGameButton.Clicked += StartGame;
+    }
+
+    /// <summary>Gives a button this panel's <paramref name="action"/>, once, in place of whichever it had.</summary>
+    private void Bind(Button button, Action? action)
+    {
+        button.Clicked -= SwitchTeam;
+        button.Clicked -= ExitRoom;
+        button.Clicked -= StartGame;
+        if (action is not null)
+            button.Clicked += action;
     }
 
     private bool Request<T>(T message)

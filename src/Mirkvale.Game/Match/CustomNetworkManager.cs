@@ -33,8 +33,8 @@ public sealed partial class CustomNetworkManager : NetManager
         base.OnCreated();
         NetworkCodecs.Register();
         RegisterMeat();
-        InitThingAction();
         skillDatabase.Initialize();
+        InitThingAction();
     }
 
     protected override void OnClientError(string error) => SysMsg.Instance?.BuildMsg("网络错误E-10090,请检查网络稍后再试");

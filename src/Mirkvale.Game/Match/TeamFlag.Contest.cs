@@ -69,7 +69,7 @@ public sealed partial class TeamFlag
         foreach (var creature in Scene.All<LivingEntity>())
         {
             if (creature is not
-                { Dead: false, IsHidden: false, Team: NetworkRoomPlayer.RedTeam or NetworkRoomPlayer.BlueTeam })
+                { Health: > 0, IsHidden: false, Team: NetworkRoomPlayer.RedTeam or NetworkRoomPlayer.BlueTeam })
             {
                 continue;
             }

@@ -52,6 +52,35 @@ public sealed class LobbyUITests : IDisposable
     }
 
     [Fact]
+    public void TheRoomsButtonsDoOnlyWhatTheLatestRoomListGivesThem()
+    {
+        List<object> requests = [];
+        _network.Server.Do(() =>
+        {
+            NetServer.Current.Handle<CreateRoomMessage>((_, _) => { });
+            NetServer.Current.Handle<ExitRoomMessage>((_, request) => requests.Add(request));
+            NetServer.Current.Handle<ChangeTeamMessage>((_, request) => requests.Add(request));
+            NetServer.Current.Handle<StartGameMessage>((_, request) => requests.Add(request));
+        });
+
+        _user.Click("Main/Refresh");
+        Array.ForEach(["Main/New", "Create"], _user.Click);
+        Push(new AssignCtrMessage(1, "", 1));
+        Push(new AssignCtrMessage(1, "", 1));
+        Array.ForEach(["Room/Leave", "Room/ChangeTeam"], _user.Click);
+        Assert.Empty(requests);
+
+        // A member without an id may only leave, however often the list comes.
+        Push(new RoomListMessage(new RoomInfo()));
+        Push(new RoomListMessage(new RoomInfo()));
+        Array.ForEach(["Room/Leave", "Room/Start"], _user.Click);
+        _network.RunFrames(4);
+
+        Assert.Equal([new ExitRoomMessage(), new StartGameMessage(0)], requests);
+        Assert.False(_client.Get(() => LobbyUI.Instance!.switchTeamButton.SceneObject.Active));
+    }
+
+    [Fact]
     public void TheScoreboardShowsItsCompleteRowsWhileTabIsHeld()
     {
         var table = _client.Get(() => Resources.Require<SceneObject>(SpareWidgets.Scoreboard).Instantiate());

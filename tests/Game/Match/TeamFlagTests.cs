@@ -77,9 +77,17 @@ public class TeamFlagTests
         var waiting = pond.AddDecoy(Pond.Blue, z, enterPlay: false);
         pond.Server.Do(() => waiting.Transform.Position = Pond.At(z));
         pond.AddDecoy(Pond.Blue, z + flag.FindRange);
+        var spent = pond.AddDecoy(Pond.Blue, z);
         var defender = pond.AddAI(Pond.Red, 0);
-        pond.Network.RunSeconds(2);
-        Assert.Equal((0, 0), (flag.redNum, flag.blueNum));
+        for (var second = 0; second < 2; second++)
+        {
+            // At no health a body still lives, but it takes no flag.
+            pond.Server.Do(() => spent.Health = 0);
+            pond.Network.RunSeconds(1);
+        }
+
+        Assert.Equal((0, 0, false), (flag.redNum, flag.blueNum, spent.Dead));
+        pond.Server.Do(() => spent.SceneObject.Destroy());
 
         var intruder = pond.AddDecoy(Pond.Blue, z - 5);
         pond.Network.RunUntil(() => defender.TargetToEat == intruder, seconds: 5);

@@ -25,6 +25,7 @@ internal static class RoomLobbyScreen
             MainUIPanel = main.SceneObject,
             NewRoomUIPanel = creation.SceneObject,
             RoomInfoUIPanel = room.SceneObject,
+            refreshButton = main.AddIconButton("Refresh", Icons.Refresh, side: 40).At(Anchor.TopRight, -10, -10),
             createRoomButton = form.AddButton("Create", "create_room", colour: Theme.Accent).At(Anchor.Bottom),
             exitRoomButton = buttons.AddButton("Leave", "leave"),
             switchTeamButton = buttons.AddButton("ChangeTeam", "change_team"),
