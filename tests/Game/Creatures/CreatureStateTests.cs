@@ -1,7 +1,9 @@
 using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Fish;
+using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.SeaLife;
+using Mirkvale.Game.World;
 
 namespace Mirkvale.Tests.Game.Creatures;
 
@@ -141,5 +143,36 @@ public sealed class CreatureStateTests : IDisposable
         Assert.InRange(Quaternion.Angle(Quaternion.Identity, _fish.TargetRotation), 20, 60);
         Assert.All(_fish.CurrentPath.Zip(_fish.CurrentPath.Skip(1)), leg =>
             Assert.False(Casts.Line(leg.First, leg.Second, Layers.GroundMask, out _)));
+    }
+
+    [Theory]
+    [InlineData(Gameplay.Mode.Deathmatch, 0.9f, 0.6f, LivingEntity.State.SeekingFood)]
+    [InlineData(Gameplay.Mode.Survival, 0.9f, 0.6f, LivingEntity.State.Idle)]
+    [InlineData(Gameplay.Mode.Survival, 0.5f, 0.6f, LivingEntity.State.SeekingFood)]
+    [InlineData(Gameplay.Mode.Deathmatch, 0.5f, 0.4f, LivingEntity.State.Idle)]
+    public void ANewCreatureIdlesAndARestedOneSeeksFoodWhenHungryOrOutsideSurvival(
+        Gameplay.Mode mode, float stomach, float energy, LivingEntity.State wanted)
+    {
+        Gameplay.GM = mode;
+        (_fish.Stomach, _fish.Energy) = (stomach, energy);
+        Assert.Equal(LivingEntity.State.Escaping, _fish.state);
+
+        _fish.BehaviourTree();
+        Assert.Equal(LivingEntity.State.Idle, _fish.state);
+        _fish.BehaviourTree();
+        Assert.Equal(wanted, _fish.state);
+    }
+
+    [Theory]
+    [InlineData(Gameplay.Difficult.Hard, 10, 22, 15, 20)]
+    [InlineData(Gameplay.Difficult.Normal, 10, 20, 20, 20)]
+    [InlineData(Gameplay.Difficult.Hard, 1, 1, 1, 1)]
+    public void ASpeciesIsCappedByItsRarityTheMapAndTheDifficulty(
+        Gameplay.Difficult difficulty, int rarity, float predators, float prey, float others)
+    {
+        new SceneObject("Map").Add(new Map { FishAmount = 2 });
+        Gameplay.Diff = difficulty;
+        LivingEntity[] species = [new Seal { rarity = rarity }, new Blue { rarity = rarity }, new LivingEntity { rarity = rarity }];
+        Assert.Equal([predators, prey, others], species.Select(creature => MathF.Round(creature.GetMaxCount(), 3)));
     }
 }
