@@ -58,7 +58,10 @@ public sealed class WaterZoneChange : Component
         }
     }
 
-    /// <summary>The fade runs on the manager, so that it outlives a zone that is switched off.</summary>
+    /// <summary>
+    /// The fade runs on the manager, so that it outlives a zone that is switched off. Each start, the opening ones of the
+    /// scene's zones too, stops the fade that runs: one left running would fight that of the zone the camera is in.
+    /// </summary>
     private void StartFade()
     {
         var shared = Peer.Current.State<SharedFade>();

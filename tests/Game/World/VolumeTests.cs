@@ -3,6 +3,7 @@ using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Foods;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Helpers;
+using Mirkvale.Game.Player;
 using Mirkvale.Game.World;
 using Mirkvale.Game.World.Tools;
 
@@ -44,6 +45,36 @@ public sealed class VolumeTests
 
         Assert.Equal(50, body.Position.Y);
         Near.Equal(Vector3.Right * 0.3f, body.Velocity);
+    }
+
+    [Fact]
+    public void AWaterZoneFadesTheLightToItsOwnWhileTheCameraIsInsideAndBackWhenItLeaves()
+    {
+        using var game = new TestPeer();
+        Graphics.Set(Graphics.Setting.GLOBAL_ILLUMINATION, 1);
+        Dummies.Manager();
+        var map = new SceneObject("map").Add(new Map { Lightness = 0.5f, FogColor = Colour.Black });
+        var water = new SceneObject("water").Add(new Atmosphere { Reflections = 1 });
+        var camera = new SceneObject("camera").Add<InGameCamera>().Transform;
+        camera.Position = Vector3.One * 100;
+        var zone = new SceneObject("zone");
+        zone.Transform.LocalScale = Vector3.One * 10;
+        zone.Add(new WaterZoneChange { Lightness = 0.2f, Reflections = 0.8f, FogColor = Colour.White });
+
+        // Outside every zone, with global illumination on, the reflections go out in steps of 1/300.
+        game.RunFrames(150);
+        Assert.Equal(0.5f, water.Reflections, 0.01f);
+
+        camera.Position = Vector3.One;
+        game.RunSeconds(0.2f);
+        game.RunFrames(300);
+        Assert.Equal((0.2f, 0.8f), (map.Lightness, water.Reflections));
+        Assert.InRange(map.FogColor.R, 0.99f, 1);
+
+        camera.Position = Vector3.One * 100;
+        game.RunSeconds(0.2f);
+        game.RunFrames(300);
+        Assert.Equal((0.5f, 0f), (map.Lightness, water.Reflections));
     }
 
     [Fact]
