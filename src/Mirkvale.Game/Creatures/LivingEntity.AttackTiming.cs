@@ -18,14 +18,10 @@ public partial class LivingEntity
     /// <summary>Seconds of hunting since it last started or released an attack.</summary>
     private float aidc;
 
-    /// <summary>Seconds of hunting by a species' own rule since it last tried its skills.</summary>
-    private float _ownHuntSeconds;
-
     /// <summary>Seizes the target every few seconds, and wounds it once the mouth is on it.</summary>
     protected virtual void FinalEatingBehaviour(Food? food, float distance, float currentAngle, float attackAngle)
     {
         aidc += Time.Delta;
-        _ownHuntSeconds = 0;
         if (Chance(20))
             return;
 
@@ -44,23 +40,6 @@ public partial class LivingEntity
             aidc = 0;
             if (TargetToEat is LivingEntity creature && ConfirmEnemy(creature))
                 AISkill(creature);
-        }
-    }
-
-    /// <summary>
-    /// A species with an attack rule of its own never comes to the skills above, so it tries them here.
-    /// </summary>
-    private void UseSkillsInOwnHunt()
-    {
-        _ownHuntSeconds += Time.Delta;
-        if (_ownHuntSeconds <= SecondsBetweenSkills || !IsServerAI)
-            return;
-
-        _ownHuntSeconds = 0;
-        if (TargetToEat is LivingEntity { IsAliveInPlay: true } foe && !IsTeamMateOf(foe)
-            && DistanceTo(foe) < FarthestSkill)
-        {
-            AISkill(foe);
         }
     }
 

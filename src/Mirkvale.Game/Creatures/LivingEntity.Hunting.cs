@@ -118,7 +118,6 @@ public partial class LivingEntity
         if (TargetToEat is not null)
         {
             EatTarget();
-            UseSkillsInOwnHunt();
             return;
         }
 

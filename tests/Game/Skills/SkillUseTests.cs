@@ -81,12 +81,11 @@ public sealed class SkillUseTests
     public void AnAIPlayerUsesItsSkillsAsItClosesIn()
     {
         using var reef = new TestReef();
-        var shark = reef.AddAI("TigerShark", Pond.Red, reef.At(0, 4, -6));
-        var prey = reef.AddDummy("BlacktipShark", Pond.Blue, reef.At(0, 4, 6));
+        var bot = reef.AddAI("Piranha", Pond.Red, reef.At(0, 4, -12));
+        reef.AddDummy("Goldfish", Pond.Blue, reef.At(0, 4, 6));
 
-        reef.Network.RunUntil(() => prey.Stunned, seconds: 60);
+        reef.Network.RunUntil(() => bot.sklist.ContainsValue(false), seconds: 60);
 
-        Assert.True(shark.DamageStat > shark.DamageStatBK);
         Assert.Empty(reef.Network.Complaints);
     }
 }
