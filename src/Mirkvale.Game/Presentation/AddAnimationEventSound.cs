@@ -10,4 +10,9 @@ public sealed class AddAnimationEventSound : Component
     public string AudioName { get; set; } = "LizardWalk";
 
     public float AudioVolume { get; set; } = 1;
+
+    /// <summary>Where an animation's event lands; the sound is left to the model's own players.</summary>
+    public void Sound()
+    {
+    }
 }

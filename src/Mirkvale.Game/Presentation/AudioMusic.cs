@@ -35,9 +35,11 @@ public sealed class AudioMusic : Component
     /// <summary>Sources that are fading or ringing out.</summary>
     public List<AudioSource> FadingOut { get; } = [];
 
+    /// <param name="transitionSpeed">Kept for callers that name it: every fade takes a second.</param>
     /// <param name="fadeOutLast">False lets every earlier source play on to its end at the volume that it has.</param>
-    public void Play(string track, bool fadeOutLast)
+    public void Play(string track, float transitionSpeed, bool fadeOutLast)
     {
+        _ = transitionSpeed;
         if (Playing is null)
             SceneObject.GetAll<AudioSource>().ForEach(source => source.DestroyComponent());
         else
@@ -58,7 +60,7 @@ public sealed class AudioMusic : Component
     public IEnumerator<Wait> LoopThis(string track, float seconds)
     {
         yield return Wait.RealSeconds(seconds);
-        Play(track, fadeOutLast: false);
+        Play(track, FadeSeconds, fadeOutLast: false);
     }
 
     protected override void OnFrame()

@@ -69,7 +69,7 @@ public sealed partial class Audiomanager : Component
         MusicVolume = Preferences.Current.GetFloat(MusicKey, DefaultVolume);
         SoundVolume = Preferences.Current.GetFloat(SoundKey, DefaultVolume);
         LoadClips();
-        Music?.Play("Menu", fadeOutLast: true);
+        Music?.Play("Menu", transitionSpeed: 4, fadeOutLast: true);
     }
 
     protected override void OnDestroyed() => SaveVolumes();

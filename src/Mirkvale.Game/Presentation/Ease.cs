@@ -30,9 +30,14 @@ public static partial class Ease
         new Tween<Colour>(start, end, Colour.Blend, timer, easeType, OnEase, OnEaseEnd).EachFrame(inGameTime: false);
 
     /// <summary>Once a frame, in game time.</summary>
+    /// <param name="_scaledTime">Kept for callers that name it: game time is always used.</param>
     public static IEnumerator<Wait> _Alpha(
-        float start, float end, float timer, EaseType easeType, Action<float>? OnEase, Action? OnEaseEnd = null) =>
-        new Tween<float>(start, end, Scalar.Blend, timer, easeType, OnEase, OnEaseEnd).EachFrame(inGameTime: true);
+        float start, float end, float timer, EaseType easeType, Action<float>? OnEase, Action? OnEaseEnd = null,
+        bool _scaledTime = true)
+    {
+        _ = _scaledTime;
+        return new Tween<float>(start, end, Scalar.Blend, timer, easeType, OnEase, OnEaseEnd).EachFrame(inGameTime: true);
+    }
 
     /// <summary>In fixed steps of real time. Only with an end action is the last value exactly the end.</summary>
     public static IEnumerator<Wait> _Vector3(

@@ -61,7 +61,7 @@ public sealed class AudioTests : IDisposable
         Assert.True(second != first && first is { IsPlaying: true, Volume: 1 });
         Assert.Equal(1.5f, second.Time, 0.05f);
 
-        music.Play("Other", fadeOutLast: true);
+        music.Play("Other", transitionSpeed: 4, fadeOutLast: true);
         _peer.RunSeconds(1.1f);
         Assert.False(first.Enabled || second.Enabled);
         Assert.Equal(("Other", 1), (music.Playing!.Clip!.Name, music.Playing.Volume));
