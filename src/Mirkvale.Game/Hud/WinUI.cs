@@ -28,11 +28,15 @@ public sealed class WinUI : Component
 
     protected override void OnEnabled()
     {
-        if (TopRankInfo.Instance is not { WinTeam: >= NetworkRoomPlayer.RedTeam and <= TopRankInfo.Draw } match)
+        if (TopRankInfo.Instance is not { } match)
             return;
 
-        Announce(match.WinTeam, NetworkRoomPlayer.RedTeam, RedWinText, RedWinImage);
-        Announce(match.WinTeam, NetworkRoomPlayer.BlueTeam, BlueWinText, BlueWinImage);
+        if (match.WinTeam is >= NetworkRoomPlayer.RedTeam and <= TopRankInfo.Draw)
+        {
+            Announce(match.WinTeam, NetworkRoomPlayer.RedTeam, RedWinText, RedWinImage);
+            Announce(match.WinTeam, NetworkRoomPlayer.BlueTeam, BlueWinText, BlueWinImage);
+        }
+
         RedNum?.ShowNumber(match.RedTotal);
         RedFlag?.ShowNumber(match.redFlagTmp);
         BlueNum?.ShowNumber(match.BlueTotal);

@@ -4,6 +4,7 @@ using Mirkvale.Engine.Rendering;
 using Mirkvale.Engine.Storage;
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.FrontEnd;
+using Mirkvale.Game.FrontEnd.Settings;
 
 namespace Mirkvale.Tests.Game.FrontEnd;
 
@@ -85,5 +86,27 @@ public sealed class SettingsTests : IDisposable
         Graphics.Resolution = index;
         Graphics.ApplyVideo();
         Assert.Equal(width, Display.Current.RequestedSize?.X);
+    }
+
+    [Fact]
+    public void TheResolutionButtonStepsRoundTheListAndComplainsOfAMissingOne()
+    {
+        var node = new SceneObject("Resolution");
+        var (button, label) = (node.Add<Button>(), node.Add<Label>());
+        node.Add(new ResolutionButton { Label = label });
+        List<string> shown = [label.Text];
+        for (var i = 0; i < 4; i++)
+        {
+            button.Click();
+            shown.Add(label.Text);
+        }
+
+        Assert.Equal(["1280 x 720", "1366 x 768", "1600 x 900", "1920 x 1080", "1280 x 720"], shown);
+        Assert.Equal(["res: 1", "res: 2", "res: 3", "res: 0"], _peer.Complaints);
+
+        Display.Current.MonitorSize = new(800, 600);
+        (node.Active, node.Active) = (false, true);
+        Assert.Equal("1280 x 720", label.Text);
+        Assert.Equal("The screen offers no resolution 0.", _peer.Complaints.Last());
     }
 }

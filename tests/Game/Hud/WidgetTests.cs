@@ -8,6 +8,7 @@ using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.FrontEnd.Settings;
 using Mirkvale.Game.Hud;
 using Mirkvale.Game.Hud.Scrolling;
+using Mirkvale.Game.Match;
 using ScrollBar = Mirkvale.Game.Hud.Scrolling.Slider;
 
 namespace Mirkvale.Tests.Game.Hud;
@@ -149,6 +150,35 @@ public sealed class WidgetTests : IDisposable
         _test.RunFrames();
 
         Assert.Equal((new Vector2(190, 90), new Vector2(-30, 20)), (back.Widget.Size, back.Widget.Offset));
+    }
+
+    [Theory]
+    [InlineData(-1, "", "")]
+    [InlineData(1, "惨败", "胜利")]
+    [InlineData(2, "平手", "平手")]
+    public void TheResultShowsAVerdictOnlyOnceThereIsOneAndTheTotalsAlways(int winner, string red, string blue)
+    {
+        var state = new SceneObject("State").Add<TopRankInfo>();
+        (state.WinTeam, state.RedTotal, state.BlueTotal, state.redFlagTmp, state.blueFlagTmp) = (winner, 150, 90, 2, 3);
+        var panel = _screen.AddBox("Result").SceneObject;
+        panel.Active = false;
+        var labels = new[] { "Red", "Blue", "RedNum", "RedFlag", "BlueNum", "BlueFlag" }
+            .Select(name => panel.AddChild(name).Add<Label>()).ToArray();
+        panel.Add(new WinUI
+        {
+            RedWinText = labels[0],
+            BlueWinText = labels[1],
+            RedWinImage = panel.AddChild("RedImage").Add<Image>(),
+            BlueWinImage = panel.AddChild("BlueImage").Add<Image>(),
+            RedNum = labels[2],
+            RedFlag = labels[3],
+            BlueNum = labels[4],
+            BlueFlag = labels[5],
+        });
+
+        panel.Active = true;
+
+        Assert.Equal([red, blue, "150", "2", "90", "3"], labels.Select(label => label.Text));
     }
 
     private static T Copy<T>(string path) where T : Component =>

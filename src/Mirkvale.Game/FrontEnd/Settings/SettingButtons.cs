@@ -60,7 +60,7 @@ public sealed class ResolutionButton : SettingButton
     public override void Click()
     {
         Value++;
-        Log.Info($"res: {Value}");
+        Log.Error($"res: {Value}");
         Show();
     }
 
@@ -68,6 +68,8 @@ public sealed class ResolutionButton : SettingButton
     {
         if (Graphics.Resolutions.ElementAtOrDefault(Value) is { X: > 0 } size)
             Label.Text = $"{size.X} x {size.Y}";
+        else
+            Log.Error($"The screen offers no resolution {Value}.");
     }
 }
 
