@@ -29,7 +29,7 @@ public sealed class SlashSword : Component
     }
 
     private static bool Spares(LivingEntity owner, ActiveThing thing) =>
-        thing is Bumph || owner.IsSameSpecies(thing) || owner.IsTeamMateOf(thing)
+        thing is Bumph || owner.IsSameSpecies(thing)
         || thing.GetType() == owner.SpecialBaby?.GetType()
         || thing.GetType() == (owner as Baby)?.AdultFish?.GetType();
 }

@@ -8,9 +8,9 @@ public sealed class BladeAndWormTests
 {
     [Theory]
     [InlineData("TigerShark", 1, true)]
-    [InlineData("TigerShark", 0, false)]
+    [InlineData("TigerShark", 0, true)]
     [InlineData("Swordfish", 1, false)]
-    public void ABillWoundsTheEnemiesOfOtherSpeciesThatItRams(string species, int team, bool wounds)
+    public void ABillWoundsWhateverOfOtherSpeciesItRamsTeamMatesToo(string species, int team, bool wounds)
     {
         using var reef = new TestReef();
         var (client, swordfish) = reef.AddPlayer("Swordfish", team: 0, reef.At(0, 3, -3));
