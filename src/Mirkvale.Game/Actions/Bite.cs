@@ -1,4 +1,5 @@
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Game.Actions;
 
@@ -14,7 +15,14 @@ public sealed class Bite : StrikingAction
         TeethColour = Colour.White with { A = 0 };
     }
 
-    protected override void Strike(ActiveThing target) => Thing.CmdEvent(Thing.Identity, target.Identity, Type.Bite);
+    /// <summary>A trinket is known to this peer alone, so no message can carry its contact.</summary>
+    protected override void Strike(ActiveThing target)
+    {
+        if (target is Trinket trinket)
+            trinket.Grasp(Thing);
+        else
+            Thing.CmdEvent(Thing.Identity, target.Identity, Type.Bite);
+    }
 
     protected override void OnPhysicsStep()
     {

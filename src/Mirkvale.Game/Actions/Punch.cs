@@ -1,12 +1,20 @@
 using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.SeaLife;
 
 namespace Mirkvale.Game.Actions;
 
 /// <summary>A blow with a lunge behind it, which wounds and pushes what it meets.</summary>
 public sealed class Punch : StrikingAction
 {
-    protected override void Strike(ActiveThing target) => Thing.CmdEvent(Thing.Identity, target.Identity, Type.Punch);
+    /// <summary>A trinket is known to this peer alone, so no message can carry its contact.</summary>
+    protected override void Strike(ActiveThing target)
+    {
+        if (target is Trinket)
+            Thing.AttemptToPunch(target);
+        else
+            Thing.CmdEvent(Thing.Identity, target.Identity, Type.Punch);
+    }
 
     protected override void AfterHit() => (Thing.OpenMouth, Thing.MouthStrenght) = (false, 0);
 

@@ -87,10 +87,7 @@ public abstract class StrikingAction : ThingAction
                 && !damagedThings.Contains(target))
             {
                 damagedThings.Add(target);
-                if (target is Trinket trinket)
-                    trinket.Grasp(Thing);
-                else
-                    Strike(target);
+                Strike(target);
             }
         }
 

@@ -4,12 +4,12 @@ using Mirkvale.Game.Creatures;
 namespace Mirkvale.Game.SeaLife;
 
 /// <summary>
-/// Something to pick up that each peer keeps for itself. No message can name one, so a blow that meets it is settled
-/// on the spot, and the AI does not perceive it.
+/// Something to pick up that each peer keeps for itself. No message can name one, so a bite or a punch that meets it
+/// is settled on the spot, and the AI does not perceive it.
 /// </summary>
 public abstract class Trinket : ActiveThing
 {
-    /// <summary>What a creature's attack does with it.</summary>
+    /// <summary>What a creature's bite does with it.</summary>
     public abstract void Grasp(LivingEntity creature);
 
     /// <summary>Hands it over to a bone, where it neither acts nor collides.</summary>

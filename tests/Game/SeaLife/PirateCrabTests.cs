@@ -63,6 +63,18 @@ public sealed class PirateCrabTests : IDisposable
         Assert.Empty(_match.Network.Complaints);
     }
 
+    [Fact]
+    public void ItsSabreKnocksABottleAwayInsteadOfTakingIt()
+    {
+        _match.RunSeconds(4);
+        Client.Do(() => _pirate.HasSword = true);
+        var rum = Grab<Rum>("Rum");
+
+        Assert.False(_pirate.IsDrinking);
+        Assert.NotSame(_pirate.LeftHandHoldPoint, rum.Transform.Parent);
+        Assert.True(Client.Get(() => _pirate.Action is Swing { Damaged: true }));
+    }
+
     [Theory]
     [InlineData(4, false, ThingAction.Type.Claw)]
     [InlineData(5, true, ThingAction.Type.Claw)]
