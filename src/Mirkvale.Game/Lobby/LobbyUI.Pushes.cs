@@ -94,12 +94,12 @@ public sealed partial class LobbyUI
     private void OnTeamChangeResponse(TeamChangeResponse response)
     {
         if (response.success)
-            ShowTeam(currentTeam == 0 ? 1 : 0);
+            OnReceiveTeamAssignment(currentTeam == 0 ? 1 : 0);
         else
             Log.Info("切换失败，另一边人数太少！");
     }
 
-    private void ShowTeam(int team) =>
+    private void OnReceiveTeamAssignment(int team) =>
         (currentTeam, teamInfoText.Text) = (team, "你的阵营: " + (team == 0 ? "A 阵营" : "B 阵营"));
 
     private void CoolTimeJob(CoolTimeMessage message)

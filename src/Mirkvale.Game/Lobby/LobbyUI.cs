@@ -69,7 +69,7 @@ public sealed partial class LobbyUI : Component
     {
         var client = NetClient.Current;
         client.Handle<RoomListMessage>(OnReceiveRoomList);
-        client.Handle<AssignTeamMessage>(message => ShowTeam(message.team));
+        client.Handle<AssignTeamMessage>(message => OnReceiveTeamAssignment(message.team));
         client.Handle<TeamChangeResponse>(OnTeamChangeResponse);
         client.Handle<CreateRoomMessage>(static _ => { });
         client.Handle<AssignCtrMessage>(OnAssignCtrMessage);

@@ -35,11 +35,20 @@ public sealed class JoystickLib : PointerTarget
         get;
         set
         {
-            if (field && !value && backGround is not null)
-                _restingPlace = backGround.Offset;
+            if (field == value)
+                return;
+
             field = value;
+            ConfigJoystick();
         }
     } = true;
+
+    /// <summary>A fixed joystick rests wherever its background is now.</summary>
+    public void ConfigJoystick()
+    {
+        if (!IsDynamic && backGround is not null)
+            _restingPlace = backGround.Offset;
+    }
 
     /// <summary>Without the arrow the sprint box is not offered either.</summary>
     public bool ShowDirectionArrow { get; set; } = true;

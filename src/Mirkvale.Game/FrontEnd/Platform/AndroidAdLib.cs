@@ -26,6 +26,11 @@ public sealed class AndroidAdLib : Component
     /// <param name="id">The flag of the reward.</param>
     public void AdShowReward(string id) => Call(plugin => plugin.showRewardVideo(id), $"调了激励视频，传入参数是{id}");
 
+    /// <summary>The plug-in is found at the first frame instead.</summary>
+    public void Init()
+    {
+    }
+
     public void AdShowFailed() => Call(plugin => plugin.showBanner(), "调了banner");
 
     public void showSceneAd(string scene)
