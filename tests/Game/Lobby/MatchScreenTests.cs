@@ -2,7 +2,6 @@ using Mirkvale.Engine.Input;
 using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Player;
-using Mirkvale.Net;
 
 namespace Mirkvale.Tests.Game.Lobby;
 
@@ -48,22 +47,6 @@ public sealed class MatchScreenTests : IDisposable
         _match.RunSeconds(1.1f);
         Assert.Equal((false, true), (Creature.IsHidden, ShowsGameCamera));
         Assert.True(_visitor.Client.Get(() => Mouse.Current.IsCaptured));
-    }
-
-    [Fact]
-    public void AFlagIsMarkedFromAfarAndItsFightIsToldNearby()
-    {
-        var foe = EnterPlayAgainst("Dory");
-        _visitor.Await("Arch guide/Badge");
-
-        var flag = _match.Flags[0];
-        _match.Server.Do(() => Creature.Require<NetTransform>().Teleport(flag.spawns[0].Transform.Position, Quaternion.Identity));
-        _visitor.Await("Wreck guide/Prompt");
-        Assert.Equal(["Capturing"], _visitor.TextsOf("Wreck guide/Prompt"));
-
-        foe.MoveTo(flag.spawns[2].Transform.Position);
-        _match.RunSeconds(1);
-        Assert.Equal(["Contested"], _visitor.TextsOf("Wreck guide/Prompt"));
     }
 
     [Fact]

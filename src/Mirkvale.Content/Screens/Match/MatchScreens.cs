@@ -18,10 +18,6 @@ public static class MatchScreens
     {
         var (match, playCamera) = (TopRankInfo.Instance!, InGameCamera.Instance!.Require<Camera>());
         List<TeamFlag> flags = [.. Scene.All<TeamFlag>(includeInactive: true)];
-        var guides = NewScreen("Guides", Theme.HudLayer - 1);
-        foreach (var flag in flags.Where(flag => flag.isCanOccupy))
-            FlagGuides.Add(guides, match, flag);
-
         var screen = NewScreen("Match", Theme.MenuLayer);
         StandingsBar.Add(screen, match, flags);
         var openScores = AddScoresButton(screen);
