@@ -94,7 +94,6 @@ public sealed partial class GMain
         if (hero.heroObj.Get<LivingEntity>() is not { } creature)
             return;
 
-        row.ShowStats(creature);
         foreach (var (button, skill) in row.skBtns.Zip(creature.skConfig))
         {
             button.Require<Image>().Sprite = skill.skillIocn;

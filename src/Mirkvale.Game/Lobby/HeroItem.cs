@@ -1,5 +1,4 @@
 using Mirkvale.Engine.Ui;
-using Mirkvale.Game.Creatures;
 
 namespace Mirkvale.Game.Lobby;
 
@@ -14,13 +13,4 @@ public sealed class HeroItem : Component
     public List<Button> skBtns { get; init; } = [];
 
     public required Button SelBtn { get; init; }
-
-    public required Slider DamageBar { get; init; }
-
-    public required Slider DefenceBar { get; init; }
-
-    public required Slider SpeedBar { get; init; }
-
-    public void ShowStats(LivingEntity hero) =>
-        (DamageBar.Value, DefenceBar.Value, SpeedBar.Value) = (hero.DamageStat, hero.DefenseStat, hero.mSpd);
 }
