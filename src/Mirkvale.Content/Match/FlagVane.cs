@@ -5,13 +5,12 @@ namespace Mirkvale.Content.Match;
 
 /// <summary>
 /// Lets a flag's cloth and beacon drift round the pole until the camera sees them broadside, and gives its lights the
-/// colour that it flies. They throb while the cloth moves.
+/// colour that it flies, which throbs slowly.
 /// </summary>
 internal sealed class FlagVane : Component
 {
     private const float TurnRate = 1.2f;
-    private const float CalmBeatsPerSecond = 0.25f;
-    private const float ContestedBeatsPerSecond = 1.2f;
+    private const float BeatsPerSecond = 0.25f;
 
     /// <summary>Nearer than this the beacon thins out, or it would fill the screen.</summary>
     private const float BeaconFadeDistance = 12;
@@ -27,7 +26,7 @@ internal sealed class FlagVane : Component
 
     protected override void OnAfterFrame()
     {
-        _beats = (_beats + Time.Delta * (Flag.isRuning ? ContestedBeatsPerSecond : CalmBeatsPerSecond)) % 1;
+        _beats = (_beats + Time.Delta * BeatsPerSecond) % 1;
         Light.Colour = Flag.FlownColour with { A = 0.7f + 0.2f * float.SinPi(2 * _beats) };
         if (Camera.Main is not { } camera)
             return;

@@ -37,7 +37,7 @@ internal sealed class HeroPage
         {
             SelBtn = card,
             heroImage = portrait,
-            heroName = card.AddLabel("Name", size: 18).At(Anchor.Bottom, 0, 29).Wide(10),
+            heroName = card.AddLabel("Name", size: 18).At(Anchor.Bottom, 0, 14).Wide(10),
             skBtns = [.. Enumerable.Range(1, SkillSlots).Select(slot => AddSkillButton(skills, slot))],
         });
     }

@@ -1,6 +1,4 @@
 using Mirkvale.Content.Screens.Style;
-using Mirkvale.Engine.Ui;
-using Mirkvale.Game.Hud;
 using Mirkvale.Game.Match;
 
 namespace Mirkvale.Content.Screens.Match;
@@ -20,16 +18,13 @@ internal static class FlagBadges
                 parent.AddLabel("Emblem", $"{(char)('A' + place)}", side, colour);
         }
 
-        /// <summary>A disc that the match colours by the owner, ringed by how far the flag is raised.</summary>
-        public Widget AddFlagBadge(TeamFlag flag, TopRankInfo match, float side)
+        /// <summary>A disc that the match colours by the owner.</summary>
+        public void AddFlagBadge(TeamFlag flag, TopRankInfo match, float side)
         {
             var badge = parent.AddImage("Badge", Shapes.Disc, Theme.Abyss.Faded(0.65f)).Sized(side);
             match.redSpawnPointUI.Add(Owner(Theme.RedTeam));
             match.blueSpawnPointUI.Add(Owner(Theme.BlueTeam));
-            badge.AddDial("Track", Theme.Foam.Faded(0.35f));
-            badge.SceneObject.Add(new FlagGauge { Flag = flag, Gauge = badge.AddDial("Height", Theme.Foam) });
             badge.AddEmblem(flag, Theme.Foam, side * 0.52f);
-            return badge.Widget;
 
             SceneObject Owner(Colour colour) =>
                 badge.AddImage(flag.flageName, Shapes.Disc, colour.Shaded(0.7f)).Stretched(1).Hidden().SceneObject;

@@ -49,15 +49,13 @@ internal sealed class SpawnPanel
 
         var plate = disc.AddPlate("Plate", 8).At(Anchor.Bottom, 0, -34).Sized(0, 24).AsRow(padding: 8, fit: true);
         plate.Colour = Theme.Abyss.Faded(0.85f);
-        var spawn = disc.SceneObject.Add(new SpawnBtn
+        disc.SceneObject.Add(new SpawnBtn
         {
             spawnTeamFlag = flag,
             pointNameText = plate.AddLabel("Name", flag.flageName, Theme.SmallText).Snug(),
             progressImage = disc.AddImage("Progress", Shapes.Ring(0.08f)).Stretched(-5),
             selON = disc.AddImage("Chosen", Shapes.Ring(0.16f), Theme.Gold).Stretched(-12).Hidden().SceneObject,
         });
-        var ripple = disc.AddImage("Ripple", Shapes.Ring(0.08f)).Stretched();
-        ripple.SceneObject.Add(new SpawnBeacon { Spawn = spawn, Ripple = ripple });
         return disc.Widget;
     }
 
@@ -66,24 +64,5 @@ internal sealed class SpawnPanel
         var note = notes.AddPlate(name).Sharing().Wide();
         note.AddIcon("Icon", icon, 30, colour).At(Anchor.Left, 14);
         note.AddLabel("Text", $"rule_{name}", 16).Wrapping().Aligned(Anchor.Left).Stretched(58, 6, 10, 6);
-    }
-}
-
-/// <summary>Sends ripples out from a flag's button while the player can enter play there.</summary>
-internal sealed class SpawnBeacon : Component
-{
-    private const float RipplesPerSecond = 0.9f;
-    private const float Reach = 1.3f;
-
-    public required SpawnBtn Spawn { get; init; }
-
-    public required Image Ripple { get; init; }
-
-    protected override void OnFrame()
-    {
-        var phase = Time.RealNow * RipplesPerSecond % 1;
-        Ripple.Enabled = Spawn.IsOpen;
-        Ripple.Colour = Colour.White.Faded(1 - phase);
-        Transform.LocalScale = new Vector3(1 + Reach * phase);
     }
 }
