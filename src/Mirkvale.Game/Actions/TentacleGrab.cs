@@ -36,11 +36,6 @@ public sealed class TentacleGrab : StrikingAction
 
     protected override void AfterHit() => (Thing.OpenMouth, Thing.MouthStrenght) = (false, 0);
 
-    /// <summary>Only a grab that holds shuts the mouth: after a miss it stays wide open into the next play.</summary>
-    protected override void OnDisabled()
-    {
-    }
-
     protected override void Advance()
     {
         if (IsCharging())

@@ -134,18 +134,25 @@ public sealed class PredatorTests
     }
 
     [Fact]
-    public void ASquidWhoseGrabMissesKeepsItsMouthOpenAfterThePlay()
+    public void ASquidWhoseGrabMissesOpensItsMouthAgainOnTheNextPlay()
     {
         using var reef = new TestReef();
         var (client, squid) = reef.AddPlayer("Squid", 0, reef.At(0, 4, 0));
 
-        client.Do(() => squid.Cast(ThingAction.Type.TentacleGrab, start: true));
-        reef.RunSeconds(0.6f);
-        client.Do(() => squid.Cast(ThingAction.Type.TentacleGrab, start: false));
-        reef.RunSeconds(1);
+        void Play()
+        {
+            client.Do(() => squid.Cast(ThingAction.Type.TentacleGrab, start: true));
+            reef.RunSeconds(0.6f);
+            client.Do(() => squid.Cast(ThingAction.Type.TentacleGrab, start: false));
+            reef.RunSeconds(1);
+        }
 
-        Assert.False(client.Get(() => squid.IsAttacking));
-        Assert.Equal(1, client.Get(() => squid.MouthStrenght));
+        Play();
+        Assert.Equal((false, 0), client.Get(() => (squid.IsAttacking, squid.MouthStrenght)));
+
+        client.Do(() => squid.Cast(ThingAction.Type.TentacleGrab, start: true));
+        reef.RunSeconds(0.2f);
+        Assert.True(client.Get(() => squid.OpenMouth));
     }
 
     [Fact]
