@@ -27,11 +27,11 @@ public sealed class RegistryService : IDisposable
 
     /// <summary>Returns once the service answers.</summary>
     /// <param name="port">0 for a free one.</param>
-    /// <param name="key">The scrambler's.</param>
+    /// <param name="key">The scrambler's, of <see cref="Scrambler.ShortestKey"/> characters at least.</param>
     /// <exception cref="IOException">The address and port cannot be listened on.</exception>
     public static RegistryService Start(IPAddress address, int port, string key)
     {
-        ArgumentException.ThrowIfNullOrEmpty(key);
+        ArgumentOutOfRangeException.ThrowIfLessThan(key.Length, Scrambler.ShortestKey, nameof(key));
         var app = Build(new IPEndPoint(address, port), new ServerList(key, TimeProvider.System));
         try
         {

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using Mirkvale.Commands;
+using Mirkvale.Hosting;
 
 var play = new PlayCommand();
 var root = new RootCommand("Mirkvale, an underwater action game.") { play, new ServerCommand(), new RegistryCommand() };
@@ -18,6 +19,10 @@ try
 catch (IOException e)
 {
     return Fail(e.Message, exitCode: 1);
+}
+catch (WeakKeyException e)
+{
+    return Fail(e.Message, exitCode: 2);
 }
 
 static int Fail(string reason, int exitCode)

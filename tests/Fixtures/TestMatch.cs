@@ -17,7 +17,11 @@ public sealed class TestMatch : IDisposable
 
     private TestMatch(int seed, MatchSettings settings, bool aiPlayers)
     {
-        _settings = settings with { Registry = "registry.test", Secrets = new("the key", "user", "password") };
+        _settings = settings with
+        {
+            Registry = "registry.test",
+            Secrets = new("the key of a test match, long enough to hold", "user", "password"),
+        };
         Servers = new ServerList(_settings.Secrets.Key, TimeProvider.System);
         Web = new FakeWeb(request => RegistryIsDown
             ? WebReply.Failure("Connection refused")

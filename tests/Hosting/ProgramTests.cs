@@ -16,8 +16,8 @@ public class ProgramTests
     [Fact]
     public async Task AServerIsListedTakesAPlayerOverUdpAndLeavesTheListWhenTerminated()
     {
-        var file = Path.GetTempFileName();
-        File.WriteAllText(file, $$"""{ "key": "overridden", "password": "{{RunningProgram.Password}}" }""");
+        var (file, unused) = (Path.GetTempFileName(), "a key that MIRKVALE_KEY overrides, and so nobody uses");
+        File.WriteAllText(file, $$"""{ "key": "{{unused}}", "password": "{{RunningProgram.Password}}" }""");
         using var registry = new RunningProgram("registry --port 0");
         var address = $"127.0.0.1:{await registry.Port()}";
         using var server = new RunningProgram(
@@ -89,6 +89,55 @@ public class ProgramTests
         var (exitCode, errors) = await program.End();
         Assert.InRange(exitCode, 1, 2);
         Assert.Contains(mentioned, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public async Task AllThreeRefuseAKeyShortEnoughToReadOffTheListAndSayHowToMakeOne()
+    {
+        var weak = RunningProgram.Key[..^1];
+        var ends = await RunEach(key: weak);
+
+        Assert.All(ends, end => Assert.Equal(2, end.ExitCode));
+        var said = Assert.Single(ends.Select(end => end.Errors).Distinct());
+        Assert.Single(said.Split('\n'));
+        Assert.Contains("40", said);
+        Assert.Contains("/dev/urandom", said);
+        Assert.DoesNotContain(weak, said);
+    }
+
+    [Fact]
+    public async Task AllThreeRefuseASettingsFileOverAMegabyte()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "{" + new string(' ', 1 << 20) + "}");
+            var ends = await RunEach($"--settings {file}");
+
+            Assert.All(ends, end => Assert.Equal(1, end.ExitCode));
+            Assert.All(
+                ends, end => Assert.Contains($"{file} is larger than 1 MB", Assert.Single(end.Errors.Split('\n'))));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Runs the registry, a server and a player that is given a registry, until each has ended.</summary>
+    private static async Task<(int ExitCode, string Errors)[]> RunEach(
+        string options = "", string key = RunningProgram.Key)
+    {
+        using var silent = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var registry = silent.LocalEndPoint;
+        string[] commands =
+            ["registry --port 0", $"server --registry {registry} --port 0", $"play --registry {registry}"];
+        return await Task.WhenAll(commands.Select(async command =>
+        {
+            using var program = new RunningProgram($"{command} {options}", key: key);
+            return await program.End();
+        }));
     }
 
     private static async Task<List<MapServerData>> List(string registry)

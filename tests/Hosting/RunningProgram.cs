@@ -7,7 +7,8 @@ namespace Mirkvale.Tests.Hosting;
 /// <summary>The built program in a process of its own; without a display, unless it is asked for.</summary>
 internal sealed class RunningProgram : IDisposable
 {
-    public const string Key = "a key for the tests";
+    /// <summary>As short as a key may be.</summary>
+    public const string Key = "a key for the tests, long enough to keep";
     public const string Username = "tester";
     public const string Password = "s3cret word";
 
@@ -16,7 +17,7 @@ internal sealed class RunningProgram : IDisposable
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _errors = [];
 
-    public RunningProgram(string arguments, string password = Password, bool hasDisplay = false)
+    public RunningProgram(string arguments, string password = Password, bool hasDisplay = false, string key = Key)
     {
         _process = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "mirkvale"), arguments)
         {
@@ -26,7 +27,7 @@ internal sealed class RunningProgram : IDisposable
             {
                 ["DISPLAY"] = hasDisplay ? Environment.GetEnvironmentVariable("DISPLAY") : null,
                 ["XDG_DATA_HOME"] = Path.Combine(AppContext.BaseDirectory, "no data"),
-                ["MIRKVALE_KEY"] = Key,
+                ["MIRKVALE_KEY"] = key,
                 ["MIRKVALE_USERNAME"] = Username,
                 ["MIRKVALE_PASSWORD"] = password,
             },

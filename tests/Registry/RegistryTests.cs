@@ -10,7 +10,7 @@ namespace Mirkvale.Tests.Registry;
 
 public class RegistryTests
 {
-    private const string Key = "a key for the tests only";
+    private const string Key = "a key for the tests only, long enough to hold";
 
     private static readonly MapServerData Trench = new()
     {
@@ -36,7 +36,7 @@ public class RegistryTests
         { "start", null },
         { "start", "not base 64" },
         { "start", Scrambler.Scramble("null", Key) },
-        { "stop", Scrambler.Scramble(RegistryJson.Write(Address), "another key") },
+        { "stop", Scrambler.Scramble(RegistryJson.Write(Address), "another key, just as long as a key must be") },
         { "start", Payload(Trench with { mapName = new string('x', 65) }) },
         { "start", Payload(Trench with { mapPort = "70000" }) },
         { "update", Payload(Address with { mapStatus = 4 }) },

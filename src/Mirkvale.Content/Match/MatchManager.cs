@@ -29,10 +29,14 @@ public static class MatchManager
     public static string TitleOf(string map) => MapTitles.GetValueOrDefault(map, map);
 
     /// <summary>No creature's template is built before somebody plays it.</summary>
+    /// <exception cref="ArgumentException">There is a registry, and the key is too short for it.</exception>
     public static CustomNetworkManager Build()
     {
-        var (settings, manager) = (Settings, MatchAssets.NewManager());
+        var settings = Settings;
         var (key, username, password) = settings.Secrets;
+        if (settings.Registry != "")
+            ArgumentOutOfRangeException.ThrowIfLessThan(key.Length, Scrambler.ShortestKey, "key");
+        var manager = MatchAssets.NewManager();
         (manager.MapListApi, manager.skey, manager.HomeScene) = (settings.Registry, key, HomeScene.Name);
         (manager.Address, manager.Port, manager.MapID) = (settings.Address, settings.Port, settings.Id);
         (manager.MatchScene, manager.MapName) = (settings.Map, TitleOf(settings.Map));

@@ -12,6 +12,9 @@ public sealed class Preferences : IDisposable
     private string? _path;
     private bool _hasChanges;
 
+    /// <summary>Whether a failed save has been logged since the last one that worked.</summary>
+    private bool _hasWarned;
+
     public static Preferences Current => Peer.Current.State<Preferences>();
 
     /// <summary>The file in the user's data folder.</summary>
@@ -21,10 +24,14 @@ public sealed class Preferences : IDisposable
         "Mirkvale",
         "preferences.json");
 
-    /// <summary>Takes its values from a file and saves to it from now on. A damaged file is set aside.</summary>
+    /// <summary>
+    /// Takes its values from a file and saves to it from now on. A damaged file, or one too large to be settings,
+    /// is set aside. The drafts of saves that were cut short are removed.
+    /// </summary>
     public void UseFile(string path)
     {
-        (_path, _values, _hasChanges) = (Path.GetFullPath(path), [], false);
+        (_path, _values, _hasChanges, _hasWarned) = (Path.GetFullPath(path), [], false, false);
+        Drafts.RemoveAbandoned(_path);
         try
         {
             if (File.Exists(path))
@@ -56,7 +63,10 @@ public sealed class Preferences : IDisposable
 
     public void Delete(string key) => _hasChanges |= _values.Remove(key);
 
-    /// <summary>Also happens when the peer ends. A failure is logged, and the file stays as it was.</summary>
+    /// <summary>
+    /// Also happens when the peer ends. A failure is logged, once until a save works again, and the file stays as it
+    /// was. So does a read-only file.
+    /// </summary>
     public void Save()
     {
         if (_path is null || !_hasChanges)
@@ -65,11 +75,13 @@ public sealed class Preferences : IDisposable
         try
         {
             Write(_path);
-            _hasChanges = false;
+            (_hasChanges, _hasWarned) = (false, false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Fault($"Settings cannot be saved to {_path}: {e.Message}");
+            if (!_hasWarned)
+                Log.Fault($"Settings cannot be saved to {_path}: {e.Message}");
+            _hasWarned = true;
         }
     }
 
@@ -93,7 +105,8 @@ public sealed class Preferences : IDisposable
         try
         {
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            _values = JsonNode.Parse(File.ReadAllText(path), documentOptions: options) as JsonObject
+            var text = SmallFile.ReadAllText(path) ?? throw new JsonException("It is larger than 1 MB.");
+            _values = JsonNode.Parse(text, documentOptions: options) as JsonObject
                 ?? throw new JsonException("It holds no table of settings.");
         }
         catch (JsonException e)
@@ -105,8 +118,12 @@ public sealed class Preferences : IDisposable
 
     private void Write(string path)
     {
+        // The rename would replace it all the same, since only the folder's permissions guard that.
+        if (File.Exists(path) && File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly))
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        var draft = Drafts.Of(path, Environment.ProcessId);
         try
         {
             using (var file = File.Create(draft))
@@ -119,21 +136,8 @@ public sealed class Preferences : IDisposable
         }
         catch
         {
-            DeleteDraft(draft);
+            Drafts.Delete(draft);
             throw;
-        }
-    }
-
-    // The failure that brought us here is the one worth reporting.
-    private static void DeleteDraft(string draft)
-    {
-        try
-        {
-            File.Delete(draft);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Fault($"The unfinished {draft} could not be removed: {e.Message}");
         }
     }
 }

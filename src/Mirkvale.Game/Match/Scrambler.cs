@@ -7,6 +7,12 @@ namespace Mirkvale.Game.Match;
 /// </summary>
 static partial class Scrambler
 {
+    /// <summary>
+    /// A listed address is scrambled, and its players know it, so it gives away the key's first bytes, one for each of
+    /// its characters: up to 15 for IPv4, and 39 for IPv6.
+    /// </summary>
+    public const int ShortestKey = 40;
+
     public static string? Scramble(string? text, string key)
     {
         if (string.IsNullOrEmpty(text))

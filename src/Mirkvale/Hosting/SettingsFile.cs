@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mirkvale.Content.Match;
 using Mirkvale.Engine.Storage;
+using Mirkvale.Game.Match;
 
 namespace Mirkvale.Hosting;
 
@@ -19,13 +20,16 @@ public sealed class SettingsFile
     private readonly Dictionary<string, string?> _values;
 
     /// <param name="path">Null for the file at <see cref="DefaultPath"/>, which need not exist.</param>
-    /// <exception cref="IOException">The file cannot be read or understood.</exception>
+    /// <exception cref="IOException">The file cannot be read or understood, or it is over 1 MB.</exception>
     public SettingsFile(string? path)
     {
         _path = path ?? DefaultPath;
         try
         {
-            var json = path is null && !File.Exists(_path) ? "{}" : File.ReadAllText(_path);
+            var json = path is null && !File.Exists(_path)
+                ? "{}"
+                : SmallFile.ReadAllText(_path)
+                    ?? throw new IOException($"{_path} is larger than 1 MB, far too large for settings.");
             _values = JsonSerializer.Deserialize<Dictionary<string, string?>>(json, Options) ?? [];
         }
         catch (JsonException e)
@@ -42,9 +46,12 @@ public sealed class SettingsFile
     public static string DefaultPath => Path.Combine(Path.GetDirectoryName(Preferences.DefaultPath)!, "settings.json");
 
     /// <exception cref="IOException">It is not set.</exception>
-    public string Key => Require("key");
+    /// <exception cref="WeakKeyException">It is too short.</exception>
+    public string Key =>
+        Require("key") is { Length: >= Scrambler.ShortestKey } key ? key : throw new WeakKeyException();
 
     /// <exception cref="IOException">One of them is not set.</exception>
+    /// <exception cref="WeakKeyException">The key is too short.</exception>
     public Secrets Secrets => new(Key, Require("username"), Require("password"));
 
     private string Require(string name)

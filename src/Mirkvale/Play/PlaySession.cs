@@ -1,5 +1,4 @@
 using System.Net;
-using System.Security.Cryptography;
 using Mirkvale.Content;
 using Mirkvale.Content.Match;
 using Mirkvale.Desktop;
@@ -17,9 +16,6 @@ namespace Mirkvale.Play;
 /// <summary>The game in its window, from the home screen until the player quits.</summary>
 internal sealed class PlaySession
 {
-    private const int KeyLength = 23;
-    private const int CredentialLength = 32;
-
     /// <summary>Somebody else's registry and its secrets; null to run a registry and a server here.</summary>
     public MatchSettings? Deployment { get; init; }
 
@@ -42,7 +38,7 @@ internal sealed class PlaySession
     /// <summary>Returns the program's exit code.</summary>
     public int Run()
     {
-        var secrets = Deployment?.Secrets ?? DrawSecrets();
+        var secrets = Deployment?.Secrets ?? LocalSecrets.Draw();
         using var registry = Deployment is null ? RegistryService.Start(IPAddress.Loopback, 0, secrets.Key) : null;
         var local = new MatchSettings
         {
@@ -55,11 +51,6 @@ internal sealed class PlaySession
             server.Restart(Match).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
         return RunClient((Deployment ?? local) with { Music = Music }, server);
     }
-
-    private static Secrets DrawSecrets() => new(
-        RandomNumberGenerator.GetHexString(KeyLength),
-        RandomNumberGenerator.GetHexString(CredentialLength),
-        RandomNumberGenerator.GetHexString(CredentialLength));
 
     private static void ReportFailure(Task start) =>
         Console.Error.WriteLine($"The local server did not start: {start.Exception?.GetBaseException().Message}");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mirkvale.Engine.Storage;
 
 namespace Mirkvale.Tests.Engine.Storage;
@@ -7,6 +8,8 @@ public sealed class PreferencesTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
 
     private string FilePath => Path.Combine(_folder.FullName, "preferences.json");
+
+    private string DamagedWarning => $"Starting on default settings, since {FilePath} is damaged and was set aside: ";
 
     public void Dispose() => _folder.Delete(recursive: true);
 
@@ -43,7 +46,7 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(1, Preferences.Current.GetInt("coins", 1));
         Assert.Equal(text, File.ReadAllText(FilePath + ".damaged"));
-        Assert.Single(peer.Complaints);
+        Assert.StartsWith(DamagedWarning, Assert.Single(peer.Complaints));
     }
 
     [Fact]
@@ -73,8 +76,26 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal([FilePath], _folder.GetFileSystemInfos().Select(entry => entry.FullName));
     }
 
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(1, 1)]
+    public void AFileOverAMegabyteIsSetAsideLikeADamagedOne(int bytesOverTheLimit, int coins)
+    {
+        const string Values = "{\"coins\": 7}";
+        var blanks = new string(' ', (1 << 20) - Values.Length + bytesOverTheLimit);
+        File.WriteAllText(FilePath, Values[..^1] + blanks + "}");
+        using var peer = new TestPeer();
+        Preferences.Current.UseFile(FilePath);
+
+        Assert.Equal(coins, Preferences.Current.GetInt("coins", 1));
+        var isSetAside = bytesOverTheLimit > 0;
+        Assert.Equal(isSetAside, File.Exists(FilePath + ".damaged"));
+        Assert.Equal(isSetAside ? 1 : 0, peer.Complaints.Count());
+        Assert.All(peer.Complaints, complaint => Assert.StartsWith(DamagedWarning, complaint));
+    }
+
     [Fact]
-    public void TheLastGoodSettingsOutliveAKilledSaveAndAReadOnlyFile()
+    public void AStartRemovesTheDraftsOfKilledSavesAndNothingElse()
     {
         using (new TestPeer())
         {
@@ -82,19 +103,47 @@ public sealed class PreferencesTests : IDisposable
             Preferences.Current.Set("coins", 7);
         }
 
-        // What a process that was killed while it saved leaves beside the file.
-        File.WriteAllText($"{FilePath}.999999.tmp", "{\"coins\": 8");
+        using var ended = Process.Start("true");
+        ended.WaitForExit();
+        string[] killed = [Draft(ended.Id), Draft(Environment.ProcessId)];
+
+        // The first process always runs, and a save of its own may be under way.
+        string[] others =
+        [
+            Draft(1), $"{FilePath}.old.tmp", $"{FilePath}.{ended.Id}.tmp.bak", FilePath + ".damaged",
+            Path.Combine(_folder.FullName, $"other.json.{ended.Id}.tmp"),
+        ];
+        foreach (var path in killed.Concat(others))
+            File.WriteAllText(path, "{\"coins\": 8");
+        using var peer = new TestPeer();
+        Preferences.Current.UseFile(FilePath);
+
+        Assert.Equal(7, Preferences.Current.GetInt("coins"));
+        Assert.Equal(others.Append(FilePath).Order(), _folder.GetFiles().Select(file => file.FullName).Order());
+        Assert.Empty(peer.Complaints);
+    }
+
+    [Fact]
+    public void AReadOnlyFileIsKeptAsItIsWithOneWarning()
+    {
+        const string Values = "{\"coins\": 7}";
+        File.WriteAllText(FilePath, Values);
         File.SetAttributes(FilePath, FileAttributes.ReadOnly);
-        using (var peer = new TestPeer())
+        var peer = new TestPeer();
+        using (peer)
         {
             Preferences.Current.UseFile(FilePath);
-            Assert.Equal(7, Preferences.Current.GetInt("coins"));
             Preferences.Current.Set("volume", 0.5f);
-            Assert.Empty(peer.Complaints);
+            Preferences.Current.Save();
+            Preferences.Current.Set("coins", 8);
+            Assert.Equal((8, 0.5f), (Preferences.Current.GetInt("coins"), Preferences.Current.GetFloat("volume")));
         }
 
-        using var next = new TestPeer();
-        Preferences.Current.UseFile(FilePath);
-        Assert.Equal((7, 0.5f), (Preferences.Current.GetInt("coins"), Preferences.Current.GetFloat("volume")));
+        Assert.Equal(Values, File.ReadAllText(FilePath));
+        Assert.True(File.GetAttributes(FilePath).HasFlag(FileAttributes.ReadOnly));
+        Assert.StartsWith($"Settings cannot be saved to {FilePath}: ", Assert.Single(peer.Complaints));
+        Assert.Single(_folder.GetFiles());
     }
+
+    private string Draft(int processId) => $"{FilePath}.{processId}.tmp";
 }
