@@ -3,8 +3,8 @@ using Mirkvale.Engine.Physics.Geometry;
 namespace Mirkvale.Engine.Physics;
 
 /// <summary>
-/// Measures colliders. A capsule's volume and bounds are those of its shape, whose height runs from tip to tip; its area
-/// is reckoned as a cylinder of its whole height plus a sphere.
+/// Measures colliders. A capsule's volume and bounds are those of its shape, whose height runs from tip to tip; its
+/// area is reckoned as a cylinder of its whole height plus a sphere.
 /// </summary>
 /// <exception cref="NotImplementedException">The collider is missing, or a capsule lies along no axis.</exception>
 public static partial class ColliderExtensions
@@ -16,7 +16,8 @@ public static partial class ColliderExtensions
             BoxCollider box => box.Size.X * box.Size.Y * box.Size.Z,
             SphereCollider sphere => BallVolume(sphere.Radius),
             MeshCollider mesh => MeshVolume(mesh.Mesh),
-            CapsuleCollider capsule => CylinderVolume(capsule.Radius, 2 * HalfSpine(capsule)) + BallVolume(capsule.Radius),
+            CapsuleCollider capsule =>
+                CylinderVolume(capsule.Radius, 2 * HalfSpine(capsule)) + BallVolume(capsule.Radius),
             _ => throw Unsupported(),
         };
         var scale = that.Transform.WorldScale;

@@ -42,7 +42,7 @@ public sealed class Eater : Component
         return Touches(thing, Transform.Position, radius) || Touches(thing, far, radius);
     }
 
-    /// <summary>Takes the sensor's size afresh. The new size of the creature is not needed: it is already applied.</summary>
+    /// <summary>Takes the sensor's size afresh. The creature's new size is not needed: it is already applied.</summary>
     public void RecalculateScale(float _) => scale = Transform.WorldScale.X;
 
     /// <summary>

@@ -55,7 +55,7 @@ public sealed class ColliderExtensionsTests : IDisposable
     [InlineData(2, 0.6f)]
     public void ACapsuleIsMeasuredByTheShapeThatCollides(int axis, float height)
     {
-        var capsule = Fixed(new CapsuleCollider { Center = new Vector3(1, -2, 0.5f), Height = height, Direction = axis });
+        var capsule = Fixed(new CapsuleCollider { Center = new(1, -2, 0.5f), Height = height, Direction = axis });
         capsule.GetLocalMinMax(out var min, out var max);
         Near.Equal(capsule.Bounds.Min, min);
         Near.Equal(capsule.Bounds.Max, max);
@@ -63,8 +63,10 @@ public sealed class ColliderExtensionsTests : IDisposable
         // The share of the bounds that the shape takes up, by sampling.
         const int samples = 4000;
         var (middle, size) = ((min + max) / 2, max - min);
-        var inside = Enumerable.Range(0, samples).Count(_ => capsule.IsPointInside(middle + size * Rng.InsideCube(0.5f)));
-        Assert.Equal(size.X * size.Y * size.Z * inside / samples, capsule.ComputeVolume(), 0.05f * capsule.ComputeVolume());
+        var inside = Enumerable.Range(0, samples)
+            .Count(_ => capsule.IsPointInside(middle + size * Rng.InsideCube(0.5f)));
+        var volume = capsule.ComputeVolume();
+        Assert.Equal(size.X * size.Y * size.Z * inside / samples, volume, 0.05f * volume);
     }
 
     [Fact]
