@@ -32,4 +32,23 @@ public sealed class ActionStepTests : IDisposable
         _peer.RunSeconds(0.4f);
         Assert.Equal((true, 0, false), (fish.IsAttacking, fish._eater.thingsIn.Count, punch.Damaged));
     }
+
+    [Fact]
+    public void AGulpWithoutABodyStillOpensTheMouthAndSucksFoodIn()
+    {
+        var fish = Dummies.Place<LivingEntity>();
+        var fruit = Dummies.Food("Fruit", new Fruit()).Instantiate(Pond.At(2.5f), Quaternion.Identity);
+        _peer.RunFrames();
+        fish.Body.DestroyComponent();
+        fish.View!.thingsIn.Add(fruit.Require<Fruit>());
+        _peer.RunFrames();
+
+        fish.Cast(ThingAction.Type.Eat, start: true);
+        _peer.RunFrames(3);
+
+        Assert.True(fish.OpenMouth);
+        Assert.InRange(fish.MouthStrenght, 0.9f, 1);
+        var pull = fruit.Require<Rigidbody>().Velocity;
+        Assert.True(pull.Z < -0.5f, $"The fruit moves at {pull}.");
+    }
 }
