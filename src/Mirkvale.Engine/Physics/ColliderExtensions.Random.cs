@@ -53,7 +53,7 @@ public static partial class ColliderExtensions
 
     private static Vector3 RandomPointInCapsule(CapsuleCollider capsule)
     {
-        var (across, along) = RandomPointAroundSpine(capsule.Radius, MathF.Max(capsule.Height / 2 - capsule.Radius, 0));
+        var (across, along) = RandomPointAroundSpine(capsule.Radius, HalfSpine(capsule));
         return capsule.Axis * along + capsule.Direction switch
         {
             0 => new Vector3(0, across.X, across.Y),

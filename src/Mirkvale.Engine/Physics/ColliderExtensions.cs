@@ -2,7 +2,10 @@ using Mirkvale.Engine.Physics.Geometry;
 
 namespace Mirkvale.Engine.Physics;
 
-/// <summary>Measures colliders. A capsule is reckoned as a cylinder of its whole height plus a sphere.</summary>
+/// <summary>
+/// Measures colliders. A capsule's volume and bounds are those of its shape, whose height runs from tip to tip; its
+/// area is reckoned as a cylinder of its whole height plus a sphere.
+/// </summary>
 /// <exception cref="NotImplementedException">The collider is missing, or a capsule lies along no axis.</exception>
 public static partial class ColliderExtensions
 {
@@ -13,7 +16,8 @@ public static partial class ColliderExtensions
             BoxCollider box => box.Size.X * box.Size.Y * box.Size.Z,
             SphereCollider sphere => BallVolume(sphere.Radius),
             MeshCollider mesh => MeshVolume(mesh.Mesh),
-            CapsuleCollider capsule => CylinderVolume(capsule.Radius, capsule.Height) + BallVolume(capsule.Radius),
+            CapsuleCollider capsule =>
+                CylinderVolume(capsule.Radius, 2 * HalfSpine(capsule)) + BallVolume(capsule.Radius),
             _ => throw Unsupported(),
         };
         var scale = that.Transform.WorldScale;
@@ -50,9 +54,12 @@ public static partial class ColliderExtensions
             BoxCollider box => Bounds.Around(box.Center, box.Size),
             SphereCollider sphere => Bounds.Around(sphere.Center, Vector3.Zero).Grown(sphere.Radius),
             CapsuleCollider capsule =>
-                Bounds.Around(capsule.Center, capsule.Axis * capsule.Height).Grown(capsule.Radius),
+                Bounds.Around(capsule.Center, capsule.Axis * 2 * HalfSpine(capsule)).Grown(capsule.Radius),
             _ => throw Unsupported(),
         };
+
+    /// <summary>The half length of the segment that the caps are centred on; none when they meet.</summary>
+    private static float HalfSpine(CapsuleCollider capsule) => MathF.Max(capsule.Height / 2 - capsule.Radius, 0);
 
     private static float BallVolume(float radius) => 4 * MathF.PI / 3 * radius * radius * radius;
 

@@ -24,6 +24,11 @@ public sealed class Bite : StrikingAction
             Thing.CmdEvent(Thing.Identity, target.Identity, Type.Bite);
     }
 
+    /// <summary>A bite that fails is dropped without a word.</summary>
+    protected override void StrikeFailed(ActiveThing target, Exception failure)
+    {
+    }
+
     protected override void OnPhysicsStep()
     {
         if (Thing is not { IsMyPlayer: true, GetRigidbody: { } body })

@@ -20,9 +20,6 @@ public sealed class Eat : ThingAction
 
     protected override void OnPhysicsStep()
     {
-        if (Thing.GetRigidbody is not { } body)
-            return;
-
         if (!_checked)
         {
             Thing.OpenMouth = true;
@@ -31,8 +28,14 @@ public sealed class Eat : ThingAction
         }
 
         _checked = true;
+
+        // Rid of what was destroyed whether or not it can eat.
+        var things = ThingsInMouth();
+        if (Thing.GetRigidbody is not { } body)
+            return;
+
         body.Velocity *= OpenMouthBraking;
-        foreach (var eatable in ThingsInMouth())
+        foreach (var eatable in things)
         {
             var isKin = (Thing, eatable) is (Crab, Crab) || Thing.IsOwnYoung(eatable);
             if (eatable is { Enabled: true, canBeEaten: true } && !isKin)

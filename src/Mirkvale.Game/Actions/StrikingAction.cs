@@ -50,6 +50,12 @@ public abstract class StrikingAction : ThingAction
     /// <summary>Makes the contact with one body.</summary>
     protected abstract void Strike(ActiveThing target);
 
+    /// <summary>
+    /// Hears of a strike that failed. It still counts as a hit, and the rest of the mouth and the play go on.
+    /// </summary>
+    protected virtual void StrikeFailed(ActiveThing target, Exception failure) =>
+        Log.Error($"{Thing} could not strike {target}: {failure}");
+
     /// <summary>Runs in the one physics step of a play that hit something.</summary>
     protected virtual void AfterHit()
     {
@@ -76,26 +82,45 @@ public abstract class StrikingAction : ThingAction
 
     protected override void OnPhysicsStep()
     {
-        var things = ThingsInMouth();
+        // What was destroyed since the sweep still counts here; only a walk clears it out.
+        var things = Mouth.thingsIn;
         SomethingIn = things.Count > 0;
         if (IsCharging() || Damaged || !IsRipe)
             return;
 
-        foreach (var eatable in things)
+        // By index, as a strike may change the list.
+        var sawDestroyed = false;
+        for (var i = 0; i < things.Count; i++)
         {
-            if (eatable is ActiveThing { GetRigidbody: not null } target && !Spares(target)
+            if (things[i].IsDestroyed)
+                sawDestroyed = true;
+            else if (things[i] is ActiveThing { GetRigidbody: not null } target && !Spares(target)
                 && !damagedThings.Contains(target))
             {
                 damagedThings.Add(target);
-                Strike(target);
+                TryStrike(target);
             }
         }
 
+        if (sawDestroyed)
+            things.RemoveAll(static eatable => eatable.IsDestroyed);
         if (!Damaged)
             return;
 
         _lenght = _minimalLenght * 0.5f;
         AfterHit();
+    }
+
+    private void TryStrike(ActiveThing target)
+    {
+        try
+        {
+            Strike(target);
+        }
+        catch (Exception failure)
+        {
+            StrikeFailed(target, failure);
+        }
     }
 
     protected override void OnDisabled()

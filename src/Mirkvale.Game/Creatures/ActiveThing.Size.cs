@@ -36,9 +36,11 @@ public partial class ActiveThing
 
             _scale = Scalar.Clamp(value, SmallestScale, LargestScale);
             MaxHealth = CalculateMaxHP(_scale, HealthStat);
-            OnScale?.Invoke(_scale);
             GetRigidbody?.Mass = _scale * _scale / (this is Food ? 20 : 1) + 1;
             Transform.LocalScale = new Vector3(_scale);
+
+            // Last, so that what measures the body in a handler, such as the mouth sensor, finds its new size.
+            OnScale?.Invoke(_scale);
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class Eater : Component
     private readonly List<Hit> hits = new(MaxHits);
     private float nowCheckTime;
 
+    /// <summary>The sensor's world scale along x, as of the creature's last change of size.</summary>
+    private float scale;
+
     public LivingEntity? Main { get; set; }
 
     /// <summary>The foods and enemies found by the last sweep. An entry may have been destroyed since.</summary>
@@ -27,7 +30,7 @@ public sealed class Eater : Component
     /// <summary>In the sensor's own space.</summary>
     public float Radius => Require<SphereCollider>().Radius * 1.2f;
 
-    private float WorldRadius => Radius * Transform.WorldScale.X;
+    private float WorldRadius => Radius * scale;
 
     private Vector3 SweepDirection => Main?.Forward ?? Transform.Forward;
 
@@ -39,6 +42,19 @@ public sealed class Eater : Component
         return Touches(thing, Transform.Position, radius) || Touches(thing, far, radius);
     }
 
+    /// <summary>Takes the sensor's size afresh. The creature's new size is not needed: it is already applied.</summary>
+    public void RecalculateScale(float _) => scale = Transform.WorldScale.X;
+
+    /// <summary>
+    /// Keeps the sweep sized to <paramref name="creature"/> from now on. The creature calls this when it is made, as
+    /// the sensor sleeps until the first action and the attack reach is measured from it before then.
+    /// </summary>
+    internal void FollowScaleOf(LivingEntity creature)
+    {
+        RecalculateScale(creature.Scale);
+        creature.OnScale += RecalculateScale;
+    }
+
     protected override void OnCreated()
     {
         SceneObject.Layer = Layers.MouthSensor;
@@ -47,11 +63,13 @@ public sealed class Eater : Component
 
     protected override void OnFirstFrame()
     {
-        if (Main is not null)
-            return;
+        if (Main is null)
+        {
+            Main = GetInParents<LivingEntity>();
+            Log.Info($"NULL MAIN  {Main}");
+        }
 
-        Main = GetInParents<LivingEntity>();
-        Log.Info($"NULL MAIN  {Main}");
+        RecalculateScale(Main?.Scale ?? 0);
     }
 
     protected override void OnPhysicsStep()

@@ -65,6 +65,7 @@ public partial class LivingEntity : ActiveThing
         base.OnCreated();
         _eater = GetInChildren<Eater>(includeInactive: true);
         _eater?.SceneObject.Active = false;
+        _eater?.FollowScaleOf(this);
         CreatureCensus.Current.Add(this);
         if (Gameplay.Diff == Gameplay.Difficult.Hard)
         {

@@ -1,5 +1,6 @@
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
+using Mirkvale.Game.FrontEnd;
 
 namespace Mirkvale.Game.Fish;
 
@@ -56,6 +57,17 @@ public class Placoderm : HeavyHunter
     }
 
     protected override Vector3 AimAt(LivingEntity prey) => GetAttackPosition(0);
+
+    /// <summary>
+    /// A food counts only where this mode lets it be sucked in, and size without the leeway of swallowing whole.
+    /// </summary>
+    protected override bool IsMorsel(IEatable target) =>
+        target.GetScale < Scale * EAT_SCALE * EatModifier || target switch
+        {
+            PassiveFloater => true,
+            Food food => Gameplay.GM == Gameplay.Mode.Survival ? food.CanBeSuckedInSurvival : food.CanBeSuckedIn,
+            _ => false,
+        };
 
     protected override void CloseIn(IEatable target, Vector3 aim)
     {

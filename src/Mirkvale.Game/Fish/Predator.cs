@@ -134,7 +134,7 @@ public abstract class Predator : FishCtr
     }
 
     /// <summary>Whether something is snapped up without opening the mouth wide first.</summary>
-    protected bool IsMorsel(IEatable target) => target switch
+    protected virtual bool IsMorsel(IEatable target) => target switch
     {
         PassiveFloater => true,
         Food { CanBeSuckedInSurvival: true } when Gameplay.GM == Gameplay.Mode.Survival => true,

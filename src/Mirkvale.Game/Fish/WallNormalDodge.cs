@@ -13,7 +13,7 @@ public static class WallNormalDodge
         if (!LivingEntity.Chance(70))
             return;
 
-        var jitter = new Vector3(Rng.Integer(-1, 1), Rng.Integer(-1, 1), Rng.Integer(-1, 1));
+        var jitter = new Vector3(Rng.Integer(-1, 1), Rng.Integer(-1, 1), Rng.Integer(-1, 1)).Normalized;
         var reach = creature.Magnitude + creature.Scale * 2.5f + 1;
         if (Casts.Ray(creature.Position, creature.Forward + jitter, reach, Layers.GroundMask, out var wall))
             BearAway(creature, wall.Normal, DegreesPerTurn);

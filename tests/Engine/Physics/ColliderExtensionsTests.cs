@@ -48,6 +48,27 @@ public sealed class ColliderExtensionsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
+    [InlineData(2, 0.6f)]
+    public void ACapsuleIsMeasuredByTheShapeThatCollides(int axis, float height)
+    {
+        var capsule = Fixed(new CapsuleCollider { Center = new(1, -2, 0.5f), Height = height, Direction = axis });
+        capsule.GetLocalMinMax(out var min, out var max);
+        Near.Equal(capsule.Bounds.Min, min);
+        Near.Equal(capsule.Bounds.Max, max);
+
+        // The share of the bounds that the shape takes up, by sampling.
+        const int samples = 4000;
+        var (middle, size) = ((min + max) / 2, max - min);
+        var inside = Enumerable.Range(0, samples)
+            .Count(_ => capsule.IsPointInside(middle + size * Rng.InsideCube(0.5f)));
+        var volume = capsule.ComputeVolume();
+        Assert.Equal(size.X * size.Y * size.Z * inside / samples, volume, 0.05f * volume);
+    }
+
     [Fact]
     public void AMissingColliderOrAnUnknownAxisIsAnError()
     {

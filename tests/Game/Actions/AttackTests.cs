@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Physics;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Foods;
@@ -31,6 +32,31 @@ public sealed class AttackTests : IDisposable
         _pond.OnEveryCopy(attacker, copy =>
             Assert.Equal((false, 0, false), (copy.IsAttacking, copy.MouthStrenght, copy.RigidControll)));
         Assert.Equal(most < 100 ? ["press", "release", "before 100", "after"] : ["press", "release"], events);
+    }
+
+    [Theory]
+    [InlineData(ThingAction.Type.Bite, false)]
+    [InlineData(ThingAction.Type.Punch, true)]
+    public void ABodyThatCannotBeStruckCountsAsHitAndTheOnesBehindItAreStillHit(ThingAction.Type type, bool isLogged)
+    {
+        var (client, attacker) = _pond.Join(Pond.Red, z: 0);
+        var (_, victim) = _pond.Join(Pond.Blue, z: 1.7f);
+
+        // Known to this client alone, so that no contact can name it, and nearer to the mouth than the victim.
+        client.Do(() =>
+        {
+            var stray = new SceneObject("Stray") { Layer = Layers.Food, Transform = { Position = Pond.At(1) } };
+            stray.Add(new Rigidbody { IsKinematic = true });
+            stray.Add(new SphereCollider { Radius = 0.2f });
+            stray.Add(new Fruit());
+        });
+        _pond.Attack(client, type);
+        _pond.Network.RunSeconds(1.5f);
+
+        _pond.OnEveryCopy(victim, copy => Assert.InRange(copy.Health, 68, 70));
+        _pond.OnEveryCopy(attacker, copy => Assert.Equal((false, 0), (copy.IsAttacking, copy.MouthStrenght)));
+        var failures = client.Logged.RemoveAll(line => line.Level == LogLevel.Error && line.Text.Contains("Stray"));
+        Assert.Equal(isLogged ? 1 : 0, failures);
     }
 
     [Fact]

@@ -53,6 +53,19 @@ public sealed class AITests : IDisposable
     }
 
     [Fact]
+    public void ItsMouthReachesFartherOnceGrownEvenBeforeItsFirstAttack()
+    {
+        var (creature, fruit) = (_pond.AddDecoy(Pond.Red, z: 0), _pond.AddFruit(z: 2.6f));
+
+        _pond.Server.Do(() =>
+        {
+            Assert.False(creature.IsInMouth(fruit));
+            creature.Scale = 2;
+            Assert.True(creature.IsInMouth(fruit));
+        });
+    }
+
+    [Fact]
     public void AnAttackThatIsGivenUpIsReleasedOnTheClientsAndAnotherCanFollow()
     {
         var (client, _) = _pond.Join(Pond.Red, z: 50);

@@ -1,3 +1,4 @@
+using Mirkvale.Engine.Physics;
 using Mirkvale.Game.BodyParts;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Fish;
@@ -22,6 +23,29 @@ public sealed class FishBodyTests
         reef.Network.RunFrames(3);
 
         Near.Equal(Vector3.Forward * 1.25f * factor * fish.mSpd * 0.3f * 0.05f * 500, fish.Body.Velocity);
+    }
+
+    [Fact]
+    public void AWallNormalProbeStraysFromForwardByAtMostAUnitOfJitter()
+    {
+        using var peer = new TestPeer();
+        var creature = Dummies.Place<LivingEntity>();
+        var wall = new SceneObject("Wall") { Layer = Layers.Ground, Transform = { Position = Pond.At(1.7f) } };
+        wall.Add(new BoxCollider { Size = new Vector3(40, 40, 1) });
+        peer.RunFrames();
+
+        // The probe reaches 3.5 and the wall is 1.2 ahead, so a probe more than 70 degrees from forward misses it.
+        const int probes = 400;
+        var turns = 0;
+        for (var i = 0; i < probes; i++)
+        {
+            creature.TargetRotation = Quaternion.Identity;
+            WallNormalDodge.Steer(creature);
+            turns += Quaternion.Angle(creature.TargetRotation, Quaternion.Identity) > 1 ? 1 : 0;
+        }
+
+        // A probe is cast 70 % of the time. Seven of the eight jitters keep it within 70 degrees; unnormalised, four.
+        Assert.InRange(turns / (float)probes, 0.5f, 0.72f);
     }
 
     [Fact]

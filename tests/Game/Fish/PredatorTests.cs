@@ -2,6 +2,7 @@ using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Actions;
 using Mirkvale.Game.Creatures;
 using Mirkvale.Game.Fish;
+using Mirkvale.Game.Foods;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Helpers;
 using Mirkvale.Game.SeaLife;
@@ -227,6 +228,31 @@ public sealed class PredatorTests
         reef.RunSeconds(1);
 
         Assert.True(fish.Position.Z < reef.At(0, 0, -0.5f).Z && fish.Forward.Z > 0.9f);
+    }
+
+    [Theory]
+    [InlineData(Gameplay.Mode.Survival, true, false, true)]
+    [InlineData(Gameplay.Mode.Survival, false, true, false)]
+    [InlineData(Gameplay.Mode.Deathmatch, true, false, false)]
+    [InlineData(Gameplay.Mode.Deathmatch, false, true, true)]
+    public void APlacodermOpensWideForFoodUnlessThisModeLetsItSuckTheFoodIn(
+        Gameplay.Mode mode, bool suckedIn, bool suckedInInSurvival, bool opensWide)
+    {
+        using var reef = new TestReef();
+        reef.Server.Do(() => Gameplay.GM = mode);
+        var fish = reef.AddDummy("Cocosteus", 0, reef.At(0, 4, 0));
+        var food = (Food)reef.AddFood("Meat", reef.At(0, 4, 3));
+
+        reef.Server.Do(() =>
+        {
+            (fish.Scale, fish.isAI) = (1, true);
+            (food.CanBeSuckedIn, food.CanBeSuckedInSurvival) = (suckedIn, suckedInInSurvival);
+            fish.StartHunting(food);
+            fish.BehaviourTree();
+
+            // Out of reach of its mouth, a morsel is left until it is there; anything else gets the jaws opened.
+            Assert.Equal(opensWide, fish.IsAttacking);
+        });
     }
 
     [Fact]
