@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text.Json;
 using Mirkvale.Content;
 using Mirkvale.Content.Bundles;
 using Mirkvale.Content.Loading;
@@ -35,8 +36,31 @@ public sealed class BundleTests : IDisposable
         var settings = Scene.Find<ModSettingsComponent>()!.ModSettings!;
         Assert.NotNull(settings.Entities[0].PrefabReference?.Get<Pike>());
         Assert.Null(settings.Entities[1].PrefabReference);
-        Assert.Equal(ModSettings.EntityClass.Predator, ModSettings.CreateFromJSON(
-            settings.CreateToJSON()).Entities[0].entityClass);
+    }
+
+    [Fact]
+    public void ItWritesEveryKeyOfAManifestInOrderAndLoadsWhatItWrote()
+    {
+        var settings = ModSettings.CreateFromJSON(Manifest);
+        settings.Entities[0].PrefabReference = new SceneObject("Jack") { Active = false };
+
+        var text = settings.CreateToJSON();
+        using var written = JsonDocument.Parse(text);
+        Assert.Equal(
+            ["ModName", "ModDescription", "ModVersion", "Entities", "InstructionsAsset"],
+            written.RootElement.EnumerateObject().Select(key => key.Name));
+        Assert.All(written.RootElement.GetProperty("Entities").EnumerateArray(), entity => Assert.Equal(
+            ["PrefabReference", "fishName", "entityClass", "Jaw"], entity.EnumerateObject().Select(key => key.Name)));
+        Assert.Equal(JsonValueKind.Null, written.RootElement.GetProperty("Entities")[0].GetProperty("PrefabReference")
+            .ValueKind);
+
+        // A reference is never taken from the text, whatever the text holds there.
+        var read = ModSettings.CreateFromJSON(text.Replace("null", """{ "instanceID": 7 }"""));
+        Assert.Equal(
+            [("Jack", ModSettings.EntityClass.Predator), ("Nobody", ModSettings.EntityClass.Fish)],
+            read.Entities.Select(entity => (entity.fishName, entity.entityClass)));
+        Assert.True(read.InstructionsAsset is null && read.Entities.All(entity => entity is { PrefabReference: null, Jaw: null }));
+        Assert.Equal(text, read.CreateToJSON());
     }
 
     [Theory]

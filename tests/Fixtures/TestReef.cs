@@ -80,7 +80,7 @@ public sealed class TestReef : IDisposable
         new SceneObject("Map").Add<Map>();
         new SceneObject("Status effects").Add<StatusEffectManager>();
         Seascape.Build();
-        foreach (var path in node.Peer.Resources.Paths("Creatures")
+        foreach (var path in node.Peer.Resources.Paths(Species.TemplateFolder)
             .Concat(node.Peer.Resources.Paths(FoodTemplates.Folder)))
             NetClient.Current.AddTemplate(Path.GetFileName(path), () => Resources.Require<SceneObject>(path));
     }

@@ -1,13 +1,17 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Mirkvale.Game.BodyParts;
 
 namespace Mirkvale.Content.Bundles;
 
 /// <summary>The manifest of a <see cref="Bundle"/>.</summary>
 public sealed class ModSettings
 {
-    private static readonly JsonSerializerOptions Json =
-        new() { WriteIndented = true, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        Converters = { new ObjectReference<BundleAsset>(), new ObjectReference<SceneObject>(), new ObjectReference<Jaw>() },
+    };
 
     public enum EntityClass
     {
@@ -23,18 +27,25 @@ public sealed class ModSettings
 
     public EntityDetails[] Entities { get; set; } = [];
 
+    public BundleAsset? InstructionsAsset { get; set; }
+
     /// <exception cref="JsonException">The text is no manifest.</exception>
     public static ModSettings CreateFromJSON(string text) =>
         JsonSerializer.Deserialize<ModSettings>(text, Json) ?? throw new JsonException("The manifest is null.");
 
     public string CreateToJSON() => JsonSerializer.Serialize(this, Json);
 
-    /// <param name="fishName">The name of the creature's file in the bundle, without its extension.</param>
-    public record struct EntityDetails(string? fishName, EntityClass entityClass)
+    public record struct EntityDetails
     {
         /// <summary>The creature's template; none when the bundle has no such file.</summary>
-        [JsonIgnore]
         public SceneObject? PrefabReference { get; set; }
+
+        /// <summary>The name of the creature's file in the bundle, without its extension.</summary>
+        public string? fishName { get; set; }
+
+        public EntityClass entityClass { get; set; }
+
+        public Jaw? Jaw { get; set; }
     }
 }
 

@@ -6,7 +6,11 @@ namespace Mirkvale.Content.Creatures;
 /// <summary>A creature's data file and the body made from it, each read or built once for all peers.</summary>
 public sealed class Species
 {
+    /// <summary>Of the data files.</summary>
     public const string Folder = "Creatures";
+
+    /// <summary>Of the templates, among the peer's resources.</summary>
+    public const string TemplateFolder = "NPCS";
 
     private readonly Lazy<SpeciesData> _data;
     private readonly Lazy<Body> _body;
@@ -32,7 +36,7 @@ public sealed class Species
 
     public Body Body => _body.Value;
 
-    public string ResourcePath => $"{Folder}/{Name}";
+    public string ResourcePath => $"{TemplateFolder}/{Name}";
 
     /// <summary>The current peer's template of the species.</summary>
     public SceneObject Template => Resources.Require<SceneObject>(ResourcePath);

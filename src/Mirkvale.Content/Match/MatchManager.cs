@@ -46,7 +46,7 @@ public static class MatchManager
             tab.Add(new HeroConfigEntry(hero.Name, () => new Sprite(hero.Body.Portrait), () => hero.Template));
         }
 
-        MakeSpawnable(Species.Folder);
+        MakeSpawnable(Species.TemplateFolder);
         MakeSpawnable(FoodTemplates.Folder);
         var network = new SceneObject("Network");
         network.Add(new BasicAuthenticator

@@ -1,5 +1,6 @@
 using Mirkvale.Engine.Ui;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Fish;
 using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Player;
 using Mirkvale.Game.SeaLife;
@@ -10,7 +11,7 @@ namespace Mirkvale.Game.FrontEnd;
 // The creatures that a map offers, and the one that the player has picked.
 public sealed partial class MobileDataLib
 {
-    private const string CreatureFolder = "Creatures";
+    private const string CreatureFolder = "NPCS";
 
     public static MobileDataLib? Instance => Scene.Single<MobileDataLib>();
 
@@ -49,9 +50,14 @@ public sealed partial class MobileDataLib
         var templates = Resources.LoadAll<SceneObject>(CreatureFolder).Select(template => template.Get<LivingEntity>());
         fishlist = [.. templates.OfType<LivingEntity>()
             .OrderBy(fish => Gameplay.GM == Gameplay.Mode.Survival ? fish.MinSize : fish.Cost)];
-        filterfishlist =
-            fishlist.FindAll(fish => Map.Instance?.ActiveSpawns.ContainsKey(fish) == true && CanBeSelected(fish));
-        Log.Info($"激活的鱼{string.Join(", ", filterfishlist.Select(fish => fish.SceneObject.Name))}");
+        var (spawns, table) = (Map.Instance?.ActiveSpawns, SpawnTableText());
+        filterfishlist = [];
+        foreach (var fish in fishlist)
+        {
+            Log.Info("激活的鱼" + table);
+            if (spawns?.ContainsKey(fish) == true && CanBeSelected(fish))
+                filterfishlist.Add(fish);
+        }
 
         Rows.Clear<FishIconFlag>(panel.listNode);
         foreach (var fish in filterfishlist)
@@ -82,6 +88,8 @@ public sealed partial class MobileDataLib
 
         panel.Describe(t);
         panel.ShowModel(LookOf(t));
+        if (t is Dolphin dolphin)
+            dolphin.ChangeRace();
         ListSkins(panel, t);
         SetIcon();
     }
@@ -124,6 +132,11 @@ public sealed partial class MobileDataLib
         List<string> heroes = [.. filterfishlist.Select(fish => fish.SceneObject.Name).Union([hero])];
         LocalJoin.Begin(new LocalMatch(Scene.Name, Gameplay.GM, Gameplay.Diff) { Heroes = heroes }, hero);
     }
+
+    /// <summary>The map's species of the present mode, each with its number of spawn points.</summary>
+    private static string SpawnTableText() => Map.Instance is { } map
+        ? string.Join(", ", map.ActiveSpawns.Select(species => $"{species.Key.SceneObject.Name}: {species.Value.Count}"))
+        : "";
 
     private void AddItem(FishIconFlag template, Transform list, LivingEntity fish)
     {

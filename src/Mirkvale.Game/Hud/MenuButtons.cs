@@ -15,3 +15,6 @@ public sealed class PerkButton : Component
     {
     }
 }
+
+/// <summary>A button that starts a new game through the handler that its screen binds to it.</summary>
+public sealed class NewGameClick : Component;

@@ -26,8 +26,24 @@ public sealed partial class CustomNetworkManager
     /// <summary>The AI players that wait, hidden, for the next match.</summary>
     public List<LivingEntity> WaitingLEs { get; } = [];
 
-    public SceneObject? BuildAISpawnObj() =>
-        Heroes.ToList() is { Count: > 0 } heroes ? Rng.Pick(heroes).heroObj : null;
+    /// <summary>
+    /// Any hero but a meat, all equally likely. Only the drawn template is built; a meat is passed over for a draw
+    /// among the others.
+    /// </summary>
+    public SceneObject? BuildAISpawnObj()
+    {
+        var heroes = Heroes.ToList();
+        while (heroes.Count > 0)
+        {
+            var drawn = Rng.Integer(0, heroes.Count);
+            if (heroes[drawn].heroObj is var template && CanPlayAs(template))
+                return template;
+
+            heroes.RemoveAt(drawn);
+        }
+
+        return null;
+    }
 
     /// <summary>Starts the loop that keeps the room filled.</summary>
     public void SetAIJob() => Restart(ref _aiJob, AIJob());

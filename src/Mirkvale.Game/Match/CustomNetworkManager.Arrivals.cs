@@ -23,6 +23,10 @@ public sealed partial class CustomNetworkManager
 
     public bool IsFull => GetAllTotal() >= MaxPlayer;
 
+    /// <summary>
+    /// The creatures that players and AI players may be. Their templates are made only as they are asked for, and a
+    /// hero's key is its template's name, so a search by name builds no other.
+    /// </summary>
     private IEnumerable<HeroConfigEntry> Heroes => heroDefault.Concat(heroUncommont);
 
     /// <summary>The room's members, players and AI players alike.</summary>
@@ -49,8 +53,7 @@ public sealed partial class CustomNetworkManager
     public bool CheckHero(string? name) => NetServer.RequireActive() && HeroNamed(name) is not null;
 
     /// <summary>The template of the hero that the connection check accepted.</summary>
-    public SceneObject? BuildSpawnObj(NetConnection connection) =>
-        HeroNamed(connection.AuthenticationData?.ToString())?.heroObj;
+    public SceneObject? BuildSpawnObj(NetConnection connection) => HeroNamed(connection.AuthenticationData?.ToString());
 
     /// <summary>An id that no other member has had, until they have all been used.</summary>
     public int GetUserID()
@@ -87,7 +90,11 @@ public sealed partial class CustomNetworkManager
         ? template.Instantiate(start.Position, start.Rotation)
         : template.Instantiate(Vector3.Up * 200, Quaternion.Identity);
 
-    private HeroConfigEntry? HeroNamed(string? name) => Heroes.FirstOrDefault(hero => hero.key == name);
+    /// <summary>A meat is spawnable too, but nobody plays one.</summary>
+    private static bool CanPlayAs(SceneObject template) => template.Exists() && template.Tag != Tags.Meat;
+
+    private SceneObject? HeroNamed(string? name) => Heroes.Where(hero => hero.key == name)
+        .Select(hero => hero.heroObj).FirstOrDefault(template => CanPlayAs(template) && template.Name == name);
 
     private IEnumerator<Wait> OnAutoNewRoom(NetConnection connection)
     {

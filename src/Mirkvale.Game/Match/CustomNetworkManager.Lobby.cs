@@ -32,8 +32,9 @@ public sealed partial class CustomNetworkManager
     /// <summary>0 when the next connection is a probe, 1 when it joins.</summary>
     public int GoCheck { get; set; }
 
-    /// <summary>The icon of the first hero with that key.</summary>
-    public Sprite? GetUserImg(string key) => HeroNamed(key)?.icon;
+    /// <summary>The icon of the first hero with that key that has one.</summary>
+    public Sprite? GetUserImg(string key) =>
+        Heroes.Where(hero => hero.key == key).Select(hero => hero.icon).FirstOrDefault(icon => icon is not null);
 
     protected override void OnClientAccepted()
     {

@@ -10,6 +10,9 @@ public sealed partial class CustomNetworkManager
 {
     private const string StartAction = "start";
 
+    /// <summary>Characters of a registry's reply that the log keeps.</summary>
+    private const int LoggedReplyLength = 500;
+
     /// <summary>This server's id in the registry.</summary>
     public int MapID { get; set; } = 1;
 
@@ -81,18 +84,25 @@ public sealed partial class CustomNetworkManager
             return;
         }
 
+        Log.Info("返回的原始内容：" + InShort(reply.Text));
         try
         {
-            var answer = RegistryJson.Read<ApiData>(reply.Text);
-
-            // Told in short, since whatever answers may say anything at any length.
-            Log.Info($"返回的原始内容：{reply.Text.Length} characters, {answer.mapObData?.Count ?? 0} servers");
-            RunSuccess(answer, action);
+            RunSuccess(RegistryJson.Read<ApiData>(reply.Text), action);
         }
         catch (JsonException e)
         {
             RunError("JSON parse error: " + e.Message, action);
         }
+    }
+
+    /// <summary>Whatever answers may say anything at any length, and a registry's own answer is short.</summary>
+    private static string InShort(string reply)
+    {
+        if (reply.Length <= LoggedReplyLength)
+            return reply;
+
+        var kept = char.IsHighSurrogate(reply[LoggedReplyLength - 1]) ? LoggedReplyLength - 1 : LoggedReplyLength;
+        return $"{reply[..kept]}… ({reply.Length} characters)";
     }
 
     private void RunSuccess(ApiData reply, string action)

@@ -64,15 +64,18 @@ public sealed partial class TopRankInfo
     /// <summary>Replaces the result by the ranking, which counts down to the home screen.</summary>
     public void IsSocreUI()
     {
-        if (roomUI.OrNull() is not { OverUINode: { } ranking } || ranking.Get<RankInfo>() is not { } rankInfo)
+        if (roomUI.OrNull() is { OverUINode: { } ranking })
         {
-            CallAfter(RankInfo.SecondsToExit, LeaveUnseen);
-            return;
+            roomUI!.WinUINode?.Active = false;
+            ranking.Active = true;
+            if (ranking.Get<RankInfo>() is { } rankInfo)
+            {
+                rankInfo.StartExit();
+                return;
+            }
         }
 
-        roomUI!.WinUINode?.Active = false;
-        ranking.Active = true;
-        rankInfo.StartExit();
+        CallAfter(RankInfo.SecondsToExit, LeaveUnseen);
     }
 
     protected override void OnFirstFrame()
@@ -120,6 +123,6 @@ public sealed partial class TopRankInfo
         CallAfter(RankingDelay, IsSocreUI);
     }
 
-    /// <summary>Where no ranking counts down, the client still leaves when a shown one would have sent it home.</summary>
+    /// <summary>Where no ranking counts down, the client still leaves when one would have sent it home.</summary>
     private static void LeaveUnseen() => CustomNetworkManager.Instance?.StopClient();
 }

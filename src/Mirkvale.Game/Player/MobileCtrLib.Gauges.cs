@@ -67,12 +67,12 @@ public sealed partial class MobileCtrLib
         if (PlayerController.Instance is not { } player)
             return;
 
+        ShowGauges(player.CurrentLivingEntity);
         if (player.CurrentLivingEntity.netPlayer is { } record)
             ShowName(PlayerName, record.playerName, record.playerTeam);
         AmountTotal?.ShowNumber(PlayerCurrency.Amount);
     }
 
-    /// <summary>Every frame, since a sprint drains the energy in little more than a second.</summary>
     private void ShowGauges(LivingEntity creature)
     {
         ShowHealth(SpectateButton.IsSpectating ? 0 : creature.Health, creature.MaxHealth);

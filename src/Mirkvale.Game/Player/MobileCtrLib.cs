@@ -60,10 +60,7 @@ public sealed partial class MobileCtrLib : Component
     protected override void OnAfterFrame()
     {
         if (PlayerController.Instance is { } player)
-        {
-            ShowGauges(player.CurrentLivingEntity);
             UpdateHpBar(player);
-        }
 
         MoveEvent();
         EatEvent();

@@ -20,7 +20,7 @@ public sealed class TemplateTests
         var resources = reef.Server.Peer.Resources;
         var before = (Server: Names(reef.Server), Client: Names(client));
 
-        foreach (var path in resources.Paths("Creatures"))
+        foreach (var path in resources.Paths(Species.TemplateFolder))
             Exercise(reef.AddAI(Path.GetFileName(path), team: 0, reef.At(0, 3, 0)));
         foreach (var path in resources.Paths(FoodTemplates.Folder))
             Exercise(reef.AddFood(Path.GetFileName(path), reef.At(0, 3, 0)));
@@ -48,7 +48,7 @@ public sealed class TemplateTests
         GameContent.Install(game.Peer);
         var actions = MatchAssets.NewManager().ThingActionList.Select(action => action._Type).ToList();
 
-        Assert.All(Resources.LoadAll<LivingEntity>("Creatures"), creature =>
+        Assert.All(Resources.LoadAll<LivingEntity>(Species.TemplateFolder), creature =>
         {
             var player = creature.GetInChildren<AnimationPlayer>()!;
             Assert.Contains(creature.DamageAction, actions);

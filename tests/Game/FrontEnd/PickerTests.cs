@@ -1,5 +1,7 @@
 using Mirkvale.Content.Creatures;
+using Mirkvale.Engine.Rendering;
 using Mirkvale.Game.Creatures;
+using Mirkvale.Game.Fish;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Lobby;
 using Mirkvale.Game.World;
@@ -29,6 +31,24 @@ public sealed class PickerTests : HomeFixture
         Assert.Equal(Template("Seal").skConfig[1].skillName, Panel.skillTitle.Key);
         Layer.RefreshDetails(Template("Jellyfish"));
         Assert.Equal("", Panel.turnSpeedText.Text);
+    }
+
+    [Fact]
+    public void EveryTemplateLogsTheSpawnTableAndADolphinsTemplateTakesTheRaceAsItsModelDoes()
+    {
+        Dolphin.WorldwideRace = Dolphin.Race.Heaviside;
+        Open(MapNames.Reef, "Dolphin", "Pike");
+        Test.Logged.Clear();
+        Layer.InitFish();
+        Click("List/Dolphin");
+        Test.RunSeconds(1.2f);
+
+        Assert.Equal(
+            Enumerable.Repeat("激活的鱼Dolphin: 0, Pike: 0", Layer.fishlist.Count),
+            Test.Logged.Select(line => line.Text).Where(text => text.StartsWith("激活的鱼", StringComparison.Ordinal)));
+        var (template, model) = (Template("Dolphin").GetInChildren<SkinnedMeshRenderer>()!,
+            Panel.ModelNode.SceneObject.GetInChildren<SkinnedMeshRenderer>()!);
+        Assert.All([template, model], skin => Assert.Equal([0, 100, 0], skin.BlendShapeWeights[..3].ToArray()));
     }
 
     [Fact]

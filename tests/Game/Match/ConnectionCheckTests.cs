@@ -1,4 +1,6 @@
 using Mirkvale.Content.Match;
+using Mirkvale.Content.Screens.Style;
+using Mirkvale.Game.Creatures;
 using Mirkvale.Game.FrontEnd;
 using Mirkvale.Game.Lobby;
 using Mirkvale.Game.Match;
@@ -65,6 +67,21 @@ public sealed class ConnectionCheckTests : IDisposable
         Assert.Single(_match.Creatures);
         Assert.Equal([false, true, false], clients.Select(client => client.Get(() => NetClient.Current.IsConnected)));
     }
+
+    [Fact]
+    public void NobodyPlaysAMeatAndAHeroWithoutAnIconLeavesItsKeyToTheNext() => _match.Server.Do(() =>
+    {
+        var (manager, meat) = (CustomNetworkManager.Required, SceneObject.Template("Steak"));
+        meat.Tag = Tags.Meat;
+        manager.heroDefault.Insert(0, new HeroConfigEntry("Steak", () => null, () => meat));
+        manager.heroUncommont.Add(new HeroConfigEntry("Steak", () => Icons.Star, () => meat));
+
+        Assert.Equal(
+            [true, false, false, false],
+            new[] { "Dory", "dory", "Steak", "" }.Select(manager.CheckHero));
+        Assert.All(Enumerable.Range(0, 40), _ => Assert.Equal("Dory", manager.BuildAISpawnObj()?.Name));
+        Assert.Same(Icons.Star, manager.GetUserImg("Steak"));
+    });
 
     public void Dispose() => _match.Dispose();
 

@@ -90,18 +90,32 @@ public class FaultTests
         Assert.Empty(match.Network.Complaints);
     }
 
-    [Fact]
-    public void ARegistryThatAnswersAtLengthIsLoggedInShortAndTheMatchGoesOn()
+    [Theory]
+    [InlineData("short", "上报成功update")]
+    [InlineData("no JSON", "update上报错误:JSON parse error")]
+    [InlineData("long", "上报失败update")]
+    public void ARegistrysReplyIsLoggedBeforeItIsReadInShortWhenLongAndTheMatchGoesOn(string reply, string outcome)
     {
         using var match = TestMatch.Start(seed: 5, aiPlayers: false);
+        match.RunSeconds(0.5f);
         var servers = string.Join(',', Enumerable.Repeat("""{"mapName":"secret"}""", 500));
-        match.RegistrySays = $$"""{"code":"{{new string('x', 10_000)}}","mapObData":[{{servers}}]}""";
+        match.RegistrySays = reply switch
+        {
+            "short" => """{"code":"success","mapObData":[]}""",
+            "no JSON" => "<html>Bad gateway</html>",
+            _ => $$"""{"code":"{{new string('x', 10_000)}}","mapObData":[{{servers}}]}""",
+        };
 
         var player = match.Join("Dory");
         match.RunSeconds(2);
 
-        Assert.Contains((LogLevel.Info, $"返回的原始内容：{match.RegistrySays.Length} characters, 500 servers"), match.Server.Logged);
-        Assert.All(match.Server.Logged, line => Assert.True(line.Text.Length < 1000 && !line.Text.Contains("secret")));
+        var told = reply == "long"
+            ? $"返回的原始内容：{match.RegistrySays[..500]}… ({match.RegistrySays.Length} characters)"
+            : "返回的原始内容：" + match.RegistrySays;
+        var logged = match.Server.Logged.Select(line => line.Text).ToList();
+        Assert.InRange(
+            logged.IndexOf(told), 0, logged.FindIndex(line => line.StartsWith(outcome, StringComparison.Ordinal)) - 1);
+        Assert.All(logged, line => Assert.True(line.Length < 1000 && !line.Contains("secret")));
         Assert.True(player.Client.Get(() => NetClient.Current.IsConnected));
     }
 

@@ -56,23 +56,27 @@ public class MatchFlowTests
     [InlineData("")]
     [InlineData("ranking")]
     [InlineData("banner")]
+    [InlineData("countdown")]
     public void APlayerGoesHomeAfterTheRankingWhetherOrNotItIsShown(string missing)
     {
         using var match = TestMatch.Start(seed: 3, new() { Heroes = ["Dory"] }, aiPlayers: false);
         var player = match.Join("Dory");
-        player.Client.Do(() =>
+        var plain = player.Client.Get(() =>
         {
             var screen = RoomUI.BesideHud!;
             if (missing == "ranking")
                 screen.OverUINode = null;
             else if (missing == "banner")
                 screen.GameEndUINode = null;
+            else if (missing == "countdown")
+                return screen.OverUINode = new SceneObject("Plain ranking") { Active = false };
+            return null;
         });
 
         match.Server.Do(() => match.State.NewGameTime = 1);
         match.RunUntil(() => match.State.IsOver, seconds: 2);
         match.RunSeconds(40);
-        Assert.True(player.Client.Get(() => NetClient.Current.IsActive));
+        Assert.True(player.Client.Get(() => NetClient.Current.IsActive && (plain?.Active ?? true)));
         match.RunSeconds(1.5f);
         Assert.Equal((false, HomeScene.Name), player.Client.Get(() => (NetClient.Current.IsActive, Scene.Name)));
     }

@@ -9,12 +9,13 @@ public sealed class ControlsTests
     public void KeysSwimSprintAndBackAndTheEnergyShowsAsAPercentage()
     {
         using var seat = new Seat();
+        seat.Reef.RunSeconds(0.5f);
         var start = seat.Creature.Position;
         Assert.Equal("100%", seat.Hud.PlayerEnergyText!.Text);
 
         seat.Hold(Key.W, seconds: 1);
         Assert.True(seat.Creature.Position.Z > start.Z + 1);
-        seat.Hold(Key.LeftShift, seconds: 0.5f);
+        seat.Hold(Key.LeftShift, seconds: 1);
         Assert.True(seat.Creature.IsSprinting);
         Assert.Matches(@"^[3-8]\d%$", seat.Hud.PlayerEnergyText.Text);
 

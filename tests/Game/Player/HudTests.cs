@@ -36,6 +36,26 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheOwnGaugesCatchUpEveryHalfSecond()
+    {
+        using var seat = new Seat();
+        var (own, shown) = (seat.Reef.Server.CopyOf(seat.Creature), seat.Hud.HPText!);
+        seat.Reef.RunSeconds(0.5f);
+        var full = shown.Text;
+        seat.Reef.Server.Do(() => own.TakeDamage(30, null, LivingEntity.DamageType.Normal));
+        seat.Reef.Network.RunUntil(() => shown.Text != full, seconds: 1);
+
+        // Just after a refresh, a second wound waits for the next one.
+        var (wounded, bar) = (shown.Text, seat.Hud.PlayerHP!.Value);
+        seat.Reef.Server.Do(() => own.TakeDamage(30, null, LivingEntity.DamageType.Normal));
+        seat.Reef.RunSeconds(0.35f);
+        Assert.Equal((wounded, bar), (shown.Text, seat.Hud.PlayerHP.Value));
+        seat.Reef.RunSeconds(0.25f);
+        Assert.NotEqual(wounded, shown.Text);
+        Assert.True(seat.Hud.PlayerHP.Value < bar);
+    }
+
+    [Fact]
     public void ACreatureWithoutARoomPlayerIsSelectedWithoutAName()
     {
         using var seat = new Seat();

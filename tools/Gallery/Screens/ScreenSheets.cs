@@ -16,8 +16,8 @@ internal sealed class ScreenSampleAttribute : Attribute;
 /// <summary>Draws every <see cref="ScreenSampleAttribute"/> in both languages and two window sizes.</summary>
 internal static class ScreenSheets
 {
-    /// <summary>Enough for first-frame steps, layout and entrances.</summary>
-    private const int SettlingFrames = 20;
+    /// <summary>Enough for first-frame steps, layout, entrances and the HUD's half-second refresh.</summary>
+    private const int SettlingFrames = 40;
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
 
