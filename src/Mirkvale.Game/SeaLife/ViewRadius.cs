@@ -81,7 +81,6 @@ public sealed class ViewRadius : Component
             }
         }
 
-        thingsIn.RemoveAll(static thing => thing.IsDestroyed);
         thingsIn.Sort(_nearestFirst);
     }
 

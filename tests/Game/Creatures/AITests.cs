@@ -12,7 +12,7 @@ public sealed class AITests : IDisposable
     public void Dispose() => _pond.Dispose();
 
     [Fact]
-    public void ItPerceivesFoodAndEnemiesInPlayNearestFirstAndForgetsWhatIsGone()
+    public void ItPerceivesFoodAndEnemiesInPlayNearestFirstAndForgetsOneStaleThingPerLook()
     {
         var bot = _pond.AddAI(Pond.Red, z: 0);
         _pond.Server.Do(() => bot.OnUpdate += (_, self) => self.Energy = 0);
@@ -24,13 +24,15 @@ public sealed class AITests : IDisposable
         _pond.Network.RunSeconds(0.6f);
         Assert.Equal([near, doomed, far], bot.ThingsInView);
 
-        // Missing the hunted body takes it off the list in the middle of a scan.
+        // One stale entry leaves per look, although missing the hunted body takes it off the list by itself.
         _pond.Server.Do(() =>
         {
             bot.StartHunting(near);
             near.Transform.Position = Pond.At(-9);
             NetServer.Current.Destroy(doomed.SceneObject);
         });
+        _pond.Network.RunSeconds(0.6f);
+        Assert.Equal([doomed, far], bot.ThingsInView.OrderBy(thing => thing == far));
         _pond.Network.RunSeconds(0.6f);
         Assert.Equal([far], bot.ThingsInView);
     }
