@@ -12,10 +12,11 @@ public abstract partial class BottomWalker
     private float updateTime;
 
     /// <summary>Call it once a frame; true about thirty times a second.</summary>
-    protected bool IsAnimationTickDue()
+    /// <param name="isHeld">Skips the tick but keeps counting, so that the first frame after the hold ticks.</param>
+    protected bool IsAnimationTickDue(bool isHeld = false)
     {
         updateTime += Time.Delta;
-        if (updateTime <= AnimationTickSeconds)
+        if (isHeld || updateTime <= AnimationTickSeconds)
             return false;
 
         updateTime = 0;

@@ -13,6 +13,9 @@ public abstract class Crawler : BottomWalker
 
     protected virtual bool IsStriding => IsSwimming;
 
+    /// <summary>Whether something else has the clips to itself for now.</summary>
+    protected virtual bool IsAnimationHeld => false;
+
     /// <summary>What its velocity is divided by, beside its speed stat, to weigh the moving clip.</summary>
     protected virtual float EasyPace => mSpd;
 
@@ -24,7 +27,7 @@ public abstract class Crawler : BottomWalker
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (IsAnimationTickDue())
+        if (IsAnimationTickDue(IsAnimationHeld))
             TickAnimation();
         if (!IsLimp)
             AnimateMouth();

@@ -15,8 +15,9 @@ public sealed partial class LivingEntityGroup
         if (_LivingEntityes.Count == 1)
             SceneObject.Destroy();
 
+        var sums = SumOverPresent();
         DropStragglers();
-        FindCenterAndDirection();
+        FindCenterAndDirection(sums);
         ElectLeader();
         DropFirst(static member => member.IsDestroyed);
         if (_leader is { IsDestroyed: true })
@@ -36,7 +37,7 @@ public sealed partial class LivingEntityGroup
         }
     }
 
-    private void FindCenterAndDirection()
+    private (Vector3 Positions, Vector3 Headings, int Count) SumOverPresent()
     {
         var (positions, headings, count) = (Vector3.Zero, Vector3.Zero, 0);
         foreach (var member in _LivingEntityes)
@@ -45,15 +46,29 @@ public sealed partial class LivingEntityGroup
                 (positions, headings, count) = (positions + member.Position, headings + member.Forward, count + 1);
         }
 
-        if (count == 0)
-            return;
+        return (positions, headings, count);
+    }
 
-        var (center, heading) = (positions / count, headings / count);
+    /// <summary>
+    /// With a leader, the sums are shared by every entry left, gone ones too, and stragglers that have just left
+    /// are in the sums but not among the entries. Without one, they are shared by those present.
+    /// </summary>
+    private void FindCenterAndDirection((Vector3 Positions, Vector3 Headings, int Count) sums)
+    {
+        if (sums.Count == 0)
+        {
+            (Center, Direction) = (Vector3.Zero, Vector3.Zero);
+            return;
+        }
+
+        var (center, heading) = (sums.Positions / sums.Count, sums.Headings / sums.Count);
         if (Leader is { } leader)
         {
-            var say = PermanentLeader ? 1 : 0.5f;
-            center = Vector3.Blend(center, leader.Position, say);
-            heading = Vector3.Blend(heading, leader.Forward, say);
+            var entries = _LivingEntityes.Count;
+            (center, heading) = PermanentLeader
+                ? (leader.Position, leader.Forward)
+                : (Vector3.Blend(sums.Positions / entries, leader.Position, 0.5f),
+                    Vector3.Blend(sums.Headings / entries, leader.Forward, 0.5f));
         }
 
         (Center, Direction) = (center, heading.Normalized * DirectionLength);

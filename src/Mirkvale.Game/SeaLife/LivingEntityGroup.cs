@@ -41,7 +41,7 @@ public sealed partial class LivingEntityGroup : Component
         var group = new SceneObject("Group").Add<LivingEntityGroup>();
         group.AddLivingEntity(f1);
         group.AddLivingEntity(f2);
-        group.FindCenterAndDirection();
+        group.FindCenterAndDirection(group.SumOverPresent());
         return group;
     }
 

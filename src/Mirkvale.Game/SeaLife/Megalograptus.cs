@@ -29,6 +29,8 @@ public sealed class Megalograptus : Darter
 
     protected override bool IsLimp => Dead || Stunned;
 
+    protected override bool IsAnimationHeld => UpdateAnimationDelay > 0;
+
     protected override float EasyPace => 3;
 
     public static IEnumerator<Wait> DelayedAction(float t, Action a)
@@ -66,9 +68,6 @@ public sealed class Megalograptus : Darter
 
     protected override void TickAnimation()
     {
-        if (UpdateAnimationDelay > 0)
-            return;
-
         EaseTail(1, share: 3 * Time.Delta);
         base.TickAnimation();
     }

@@ -33,7 +33,7 @@ public sealed class ViewRadius : Component
 
     protected override void OnFrame()
     {
-        if (Main is not { IsServerAI: true, CanAct: true, IsHidden: false } viewer)
+        if (Main is not { IsServerAI: true, CanAct: true } viewer)
             return;
 
         _updateTime += MathF.Min(Time.Delta, LongestFrame);
@@ -46,8 +46,9 @@ public sealed class ViewRadius : Component
             Refill(viewer);
     }
 
+    // A trinket is left out: no message can name it, so the server could tell nobody of a bite that the AI landed.
     private static bool IsOfInterest(LivingEntity viewer, ActiveThing thing) =>
-        thing is { IsDestroyed: false, Dead: false, IsHidden: false } and not Trinket
+        thing is { IsDestroyed: false, Dead: false } and not Trinket
         && (thing.netPlayer is null || (thing.Team >= 0 && thing.Team != viewer.Team));
 
     private void DropOneStale(LivingEntity viewer)
@@ -81,7 +82,6 @@ public sealed class ViewRadius : Component
             }
         }
 
-        thingsIn.RemoveAll(static thing => thing.IsDestroyed);
         thingsIn.Sort(_nearestFirst);
     }
 

@@ -10,16 +10,31 @@ public sealed class GroupTests : IDisposable
     public void Dispose() => _peer.Dispose();
 
     [Fact]
-    public void StragglersLeaveTogetherAndTheCentreIsTheMeanOfThoseWhoStay()
+    public void StragglersLeaveTogetherAfterTheyAreSummedAndTheSumIsSharedByTheEntriesLeft()
     {
-        var (group, fish) = School(0, 60, 70, 6, 12);
+        var (group, fish) = School(0, 60, 70, 6, 12, 18);
+        fish[5].SceneObject.Destroy();
 
         _peer.RunSeconds(0.05f);
 
         Assert.Equal([fish[0], fish[3], fish[4]], group.LivingEntityes);
         Assert.Equal(0.9f, group.Density, 4);
-        Near.Equal(new Vector3(3, Dummies.Depth, 0), group.Center);
+        // The five present ones, over the four entries that the stragglers left, halfway to the leader.
+        Near.Equal(new Vector3(148 / 4f / 2, Dummies.Depth * 9 / 8, 0), group.Center);
         Near.Equal(Vector3.Forward * 0.3f, group.Direction);
+    }
+
+    [Fact]
+    public void AGroupWithNobodyLeftHasNoCentreAndNoHeading()
+    {
+        var (group, fish) = School(4, 6, 8);
+        _peer.RunSeconds(0.05f);
+        Assert.NotEqual(Vector3.Zero, group.Center);
+
+        Array.ForEach(fish, member => member.SceneObject.Destroy());
+        _peer.RunSeconds(0.05f);
+
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (group.Center, group.Direction));
     }
 
     [Fact]

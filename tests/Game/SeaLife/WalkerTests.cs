@@ -171,6 +171,24 @@ public sealed class WalkerTests : IDisposable
         Assert.Equal(1, scorpion.Tail2.Intensity, 0.01f);
     }
 
+    [Fact]
+    public void AStungTailStaysLimpWhileTheStrikePlaysAndEasesBackOnTheFrameThatItEnds()
+    {
+        var (client, scorpion) = Settle<Megalograptus>("Megalograptus");
+        for (var sting = 0; sting < 6; sting++)
+        {
+            client.Do(scorpion.OnActiveCast);
+            while (scorpion.UpdateAnimationDelay > 0)
+            {
+                Assert.Equal(0, scorpion.Tail2!.Intensity);
+                _reef.Network.RunFrames();
+            }
+
+            Assert.True(scorpion.Tail2!.Intensity > 0, $"Sting {sting} left the tail limp a frame too long.");
+            _reef.Network.RunFrames(1 + sting);
+        }
+    }
+
     private (TestNode Client, T Walker) Settle<T>(string species) where T : BottomWalker
     {
         var (client, creature) = _reef.AddPlayer(species, team: 0, _reef.At(0, 1, 0));
