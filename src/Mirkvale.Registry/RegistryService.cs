@@ -15,8 +15,23 @@ public sealed class RegistryService : IDisposable
     private const int MaxBodyBytes = 8 * 1024;
     private const int MaxConnections = 1024;
 
-    /// <summary>A match server keeps one or two; a crowd of players behind one router, a few each.</summary>
-    private const int MaxConnectionsPerAddress = 64;
+    /// <summary>
+    /// Connections that wait to be taken. A stranger refused for its share comes straight back, and a full queue
+    /// drops the honest client's connection, which tries again only a second later.
+    /// </summary>
+    private const int MaxWaiting = 2 * MaxConnections;
+
+    /// <summary>
+    /// A host's few servers keep one or two each, and players behind one router one each while they look at the
+    /// list. Small, so that it takes 64 addresses to hold all <see cref="MaxConnections"/>.
+    /// </summary>
+    private const int MaxConnectionsPerAddress = 16;
+
+    /// <summary>
+    /// A report or a request for the list fits in one packet, so its headers come at once, or after a lost packet
+    /// or two is sent again. Any longer, and a stranger who sends them slowly holds places that honest clients need.
+    /// </summary>
+    private static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(5);
 
     private readonly WebApplication _app;
 
@@ -55,11 +70,13 @@ public sealed class RegistryService : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = MaxWaiting);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
         {
             server.AddServerHeader = false;
             server.Limits.MaxRequestBodySize = MaxBodyBytes;
             server.Limits.MaxConcurrentConnections = MaxConnections;
+            server.Limits.RequestHeadersTimeout = HeadersTimeout;
             server.Listen(endPoint, listen => listen.Use(new ConnectionQuota(MaxConnectionsPerAddress).Guard));
         });
 

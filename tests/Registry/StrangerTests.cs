@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Xunit.Abstractions;
+
+namespace Mirkvale.Tests.Registry;
+
+/// <summary>Strangers who hold the key, as every player does, against a registry on loopback.</summary>
+public class StrangerTests(ITestOutputHelper output)
+{
+    [Fact]
+    public async Task HonestListRequestsAreAnsweredWhileTwentyAddressesHoldHalfOpenConnections()
+    {
+        // Of its own, so that the strangers' work here does not wait in the same queue as the registry's.
+        var dataHome = Directory.CreateTempSubdirectory("registry strangers ").FullName;
+        using var registry = new RegistryProcess("--port 0", dataHome);
+        var port = await registry.Port();
+        using var attack = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var halfRequest = Encoding.ASCII.GetBytes("GET /?action=get HTTP/1.1\r\nHost: 127.0.0.1\r\nAccept: ");
+        var opened = 0;
+
+        // Each of the 20 addresses keeps 64 connections open, and opens another as soon as one is closed.
+        var strangers = Enumerable.Range(2, 20)
+            .SelectMany(host => Enumerable.Repeat($"127.0.0.{host}", 64))
+            .Select(Hold)
+            .ToArray();
+        await Task.Delay(TimeSpan.FromSeconds(1));
+
+        // Each on a thread of its own, as each would be on a machine of its own.
+        var waits = new double[20];
+        var honest = Enumerable.Range(0, 20).Select(i => new Thread(() =>
+        {
+            Thread.Sleep(TimeSpan.FromMilliseconds(250 * i));
+            waits[i] = ListWait(port);
+        })).ToArray();
+        Array.ForEach(honest, thread => thread.Start());
+        Array.ForEach(honest, thread => thread.Join());
+        await attack.CancelAsync();
+        await Task.WhenAll(strangers);
+        await registry.End(kill: false);
+        Directory.Delete(dataHome, recursive: true);
+
+        var answered = waits.Where(wait => wait <= 2).ToArray();
+        var figure = $"{answered.Length} of 20 answered within 2 s, the slowest of them in "
+            + $"{answered.DefaultIfEmpty().Max():0.000} s, while strangers opened {opened} connections";
+        output.WriteLine(figure);
+        Assert.True(answered.Length >= 19, figure);
+
+        async Task Hold(string local)
+        {
+            var echo = new byte[256];
+
+            // Bounded, since a refused connection comes back at once.
+            while (!attack.IsCancellationRequested && Interlocked.Increment(ref opened) < 200_000)
+            {
+                using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    socket.Bind(new IPEndPoint(IPAddress.Parse(local), 0));
+                    await socket.ConnectAsync(IPAddress.Loopback, port, attack.Token);
+                    await socket.SendAsync(halfRequest, attack.Token);
+                    while (await socket.ReceiveAsync(echo, attack.Token) > 0)
+                    {
+                    }
+                }
+                catch (Exception e) when (e is SocketException or OperationCanceledException)
+                {
+                }
+            }
+        }
+    }
+
+    /// <summary>Seconds until a lobby's request for the list was answered; infinity if it was not, in 2 s.</summary>
+    private static double ListWait(int port)
+    {
+        var asked = Stopwatch.StartNew();
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            SendTimeout = 2000,
+            ReceiveTimeout = 2000,
+        };
+        try
+        {
+            socket.Connect(IPAddress.Loopback, port);
+            socket.Send(Encoding.ASCII.GetBytes(
+                "GET /?action=get HTTP/1.1\r\nHost: 127.0.0.1\r\nConnection: close\r\n\r\n"));
+            var reply = new List<byte>();
+            var buffer = new byte[4096];
+            for (int read; (read = socket.Receive(buffer)) > 0;)
+                reply.AddRange(buffer.AsSpan(0, read));
+            var text = Encoding.UTF8.GetString([.. reply]);
+            return text.StartsWith("HTTP/1.1 200", StringComparison.Ordinal) && text.Contains("\"code\":\"success\"")
+                ? asked.Elapsed.TotalSeconds
+                : double.PositiveInfinity;
+        }
+        catch (SocketException)
+        {
+            return double.PositiveInfinity;
+        }
+    }
+}
