@@ -43,11 +43,20 @@ public sealed class RegistryService : IDisposable
     /// <summary>Returns once the service answers.</summary>
     /// <param name="port">0 for a free one.</param>
     /// <param name="key">The scrambler's.</param>
+    /// <param name="dataFolder">
+    /// Where the list is kept across restarts, in a file named for the port. Null, or a free port, keeps it in
+    /// memory only, since no server could find a restarted service on another port.
+    /// </param>
+    /// <param name="warn">Told of a list file that cannot be read or written.</param>
     /// <exception cref="IOException">The address and port cannot be listened on.</exception>
-    public static RegistryService Start(IPAddress address, int port, string key)
+    public static RegistryService Start(
+        IPAddress address, int port, string key, string? dataFolder = null, Action<string>? warn = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        var app = Build(new IPEndPoint(address, port), new ServerList(key, TimeProvider.System));
+        var file = dataFolder is null || port == 0
+            ? null
+            : new ListFile(Path.Combine(dataFolder, $"servers-{port}.json"), warn ?? (_ => { }));
+        var app = Build(new IPEndPoint(address, port), new ServerList(key, TimeProvider.System, file));
         try
         {
             app.Start();
@@ -97,15 +106,19 @@ public sealed class RegistryService : IDisposable
 
         response.ContentType = "application/json; charset=utf-8";
         await response.WriteAsync(
-            reports ? RegistryJson.Write(new ApiData { code = await Report(request, servers) }) : servers.ToJson());
+            reports ? RegistryJson.Write(new ApiData { code = await Report(context, servers) }) : servers.ToJson());
     }
 
-    private static async Task<string> Report(HttpRequest request, ServerList servers)
+    private static async Task<string> Report(HttpContext context, ServerList servers)
     {
+        var request = context.Request;
         try
         {
             var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
-            return servers.Report(form["action"], form["obData"]);
+            var from = context.Connection.RemoteIpAddress ?? IPAddress.None;
+
+            // One client, one owner, whether the service listens on IPv4 or on both.
+            return servers.Report(form["action"], form["obData"], from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {

@@ -2,13 +2,86 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Mirkvale.Game.Match;
+using Mirkvale.Registry;
 using Xunit.Abstractions;
+using static Mirkvale.Tests.Registry.Wire;
 
 namespace Mirkvale.Tests.Registry;
 
 /// <summary>Strangers who hold the key, as every player does, against a registry on loopback.</summary>
 public class StrangerTests(ITestOutputHelper output)
 {
+    private const string Accepted = """{"code":"success","mapObData":null}""";
+
+    [Fact]
+    public async Task AStrangerCanNeitherFillTheListNorChangeNorRemoveAnotherAddressesServer()
+    {
+        using var service = RegistryService.Start(IPAddress.Loopback, 0, Key);
+        using var stranger = From("127.0.0.2", service.Port);
+        using var host = From("127.0.0.3", service.Port);
+
+        var flooded = 0;
+        for (var port = 1; port <= 400; port++)
+        {
+            if (await stranger.Report("start", Trench with { mapIp = "127.0.0.2", mapPort = $"{port}" }) == Accepted)
+                flooded++;
+        }
+
+        Assert.Equal(Accepted, await host.Report("start", Trench));
+        Assert.InRange(flooded, 1, 8);
+
+        // All that the stranger needs is in the list.
+        var shown = (await stranger.List()).Single(server => server.mapIp == Trench.mapIp);
+        string[] tries =
+        [
+            await stranger.Report("update", Whereabouts(shown) with { mapPlayer = 1, mapStatus = MapServerData.Ended }),
+            await stranger.Report("start", shown with { mapName = "假的", mapPlayerMax = 1 }),
+            await stranger.Report("stop", Whereabouts(shown)),
+        ];
+        Assert.Equal(
+            [
+                """{"code":"unknown","mapObData":null}""",
+                """{"code":"invalid","mapObData":null}""",
+                """{"code":"unknown","mapObData":null}""",
+            ],
+            tries);
+        Assert.Contains(Trench, await host.List());
+
+        var playing = Whereabouts(Trench) with { mapPlayer = 3, mapStatus = MapServerData.Playing };
+        Assert.Equal(Accepted, await host.Report("update", playing));
+        Assert.Contains(Trench with { mapPlayer = 3, mapStatus = MapServerData.Playing }, await host.List());
+        Assert.Equal(Accepted, await host.Report("stop", Whereabouts(Trench)));
+        Assert.DoesNotContain(await host.List(), server => server.mapIp == Trench.mapIp);
+    }
+
+    [Fact]
+    public void AServerThatTheFullListRefusesSaysSoInItsLog()
+    {
+        using var match = TestMatch.Start(aiPlayers: false);
+        var manager = match.Manager;
+        string Scrambled(MapServerData report) => match.Server.Get(() => manager.ObString(RegistryJson.Write(report)))!;
+        var listed = Assert.Single(RegistryJson.Read<ApiData>(match.Servers.ToJson()).mapObData!);
+        var own = Whereabouts(listed) with
+        {
+            mapIp = match.Server.Get(() => manager.DeobString(listed.mapIp)),
+            mapPort = match.Server.Get(() => manager.DeobString(listed.mapPort)),
+        };
+
+        match.Servers.Report("stop", Scrambled(own), IPAddress.Loopback);
+        for (var port = 1; port <= ServerList.Capacity; port++)
+        {
+            var stranger = new IPAddress([127, 2, 0, (byte)(port / ServerList.MaxPerAddress)]);
+            match.Servers.Report("start", Scrambled(Trench with { mapPort = $"{port}" }), stranger);
+        }
+
+        match.Server.Do(manager.OnStart);
+        match.RunSeconds(1);
+        Assert.Contains(
+            match.Server.Logged,
+            line => line is { Level: LogLevel.Fault, Text: var text } && text.Contains("its list is full"));
+    }
+
     [Fact]
     public async Task HonestListRequestsAreAnsweredWhileTwentyAddressesHoldHalfOpenConnections()
     {
