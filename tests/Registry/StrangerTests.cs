@@ -125,7 +125,7 @@ public class StrangerTests(ITestOutputHelper output)
             var echo = new byte[256];
 
             // Bounded, since a refused connection comes back at once.
-            while (!attack.IsCancellationRequested && Interlocked.Increment(ref opened) < 200_000)
+            while (!attack.IsCancellationRequested && Interlocked.Increment(ref opened) < 1_000_000)
             {
                 using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 try
