@@ -15,8 +15,23 @@ public sealed class RegistryService : IDisposable
     private const int MaxBodyBytes = 8 * 1024;
     private const int MaxConnections = 1024;
 
-    /// <summary>A match server keeps one or two; a crowd of players behind one router, a few each.</summary>
-    private const int MaxConnectionsPerAddress = 64;
+    /// <summary>
+    /// Connections that wait to be taken. A stranger refused for its share comes straight back, and a full queue
+    /// drops the honest client's connection, which tries again only a second later.
+    /// </summary>
+    private const int MaxWaiting = 2 * MaxConnections;
+
+    /// <summary>
+    /// A host's few servers keep one or two each, and players behind one router one each while they look at the
+    /// list. Small, so that it takes 64 addresses to hold all <see cref="MaxConnections"/>.
+    /// </summary>
+    private const int MaxConnectionsPerAddress = 16;
+
+    /// <summary>
+    /// A report or a request for the list fits in one packet, so its headers come at once, or after a lost packet
+    /// or two is sent again. Any longer, and a stranger who sends them slowly holds places that honest clients need.
+    /// </summary>
+    private static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(5);
 
     private readonly WebApplication _app;
 
@@ -28,11 +43,20 @@ public sealed class RegistryService : IDisposable
     /// <summary>Returns once the service answers.</summary>
     /// <param name="port">0 for a free one.</param>
     /// <param name="key">The scrambler's, of <see cref="Scrambler.ShortestKey"/> characters at least.</param>
+    /// <param name="dataFolder">
+    /// Where the list is kept across restarts, in a file named for the port. Null, or a free port, keeps it in
+    /// memory only, since no server could find a restarted service on another port.
+    /// </param>
+    /// <param name="warn">Told of a list file that cannot be read or written.</param>
     /// <exception cref="IOException">The address and port cannot be listened on.</exception>
-    public static RegistryService Start(IPAddress address, int port, string key)
+    public static RegistryService Start(
+        IPAddress address, int port, string key, string? dataFolder = null, Action<string>? warn = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(key.Length, Scrambler.ShortestKey, nameof(key));
-        var app = Build(new IPEndPoint(address, port), new ServerList(key, TimeProvider.System));
+        var file = dataFolder is null || port == 0
+            ? null
+            : new ListFile(Path.Combine(dataFolder, $"servers-{port}.json"), warn ?? (_ => { }));
+        var app = Build(new IPEndPoint(address, port), new ServerList(key, TimeProvider.System, file));
         try
         {
             app.Start();
@@ -55,11 +79,13 @@ public sealed class RegistryService : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = MaxWaiting);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
         {
             server.AddServerHeader = false;
             server.Limits.MaxRequestBodySize = MaxBodyBytes;
             server.Limits.MaxConcurrentConnections = MaxConnections;
+            server.Limits.RequestHeadersTimeout = HeadersTimeout;
             server.Listen(endPoint, listen => listen.Use(new ConnectionQuota(MaxConnectionsPerAddress).Guard));
         });
 
@@ -80,15 +106,19 @@ public sealed class RegistryService : IDisposable
 
         response.ContentType = "application/json; charset=utf-8";
         await response.WriteAsync(
-            reports ? RegistryJson.Write(new ApiData { code = await Report(request, servers) }) : servers.ToJson());
+            reports ? RegistryJson.Write(new ApiData { code = await Report(context, servers) }) : servers.ToJson());
     }
 
-    private static async Task<string> Report(HttpRequest request, ServerList servers)
+    private static async Task<string> Report(HttpContext context, ServerList servers)
     {
+        var request = context.Request;
         try
         {
             var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
-            return servers.Report(form["action"], form["obData"]);
+            var from = context.Connection.RemoteIpAddress ?? IPAddress.None;
+
+            // One client, one owner, whether the service listens on IPv4 or on both.
+            return servers.Report(form["action"], form["obData"], from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {

@@ -31,6 +31,9 @@ internal static class ReportReader
         }
     }
 
+    /// <summary>Whether a start could have listed it as it is.</summary>
+    public static bool IsListable(MapServerData server) => HasAddress(server) && Suits(Start, server);
+
     private static bool HasAddress(MapServerData report) =>
         IsText(report.mapIp, MaxAddressLength)
         && ushort.TryParse(report.mapPort, NumberStyles.None, CultureInfo.InvariantCulture, out var port)

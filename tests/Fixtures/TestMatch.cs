@@ -1,3 +1,4 @@
+using System.Net;
 using Mirkvale.Content;
 using Mirkvale.Content.Maps;
 using Mirkvale.Content.Match;
@@ -27,7 +28,7 @@ public sealed class TestMatch : IDisposable
             ? WebReply.Failure("Connection refused")
             : RegistrySays is { } text ? WebReply.Success(text)
             : WebReply.Success(request.Form is { } form
-                ? RegistryJson.Write(new ApiData { code = Servers.Report(form["action"], form["obData"]) })
+                ? RegistryJson.Write(new ApiData { code = Servers.Report(form["action"], form["obData"], IPAddress.Loopback) })
                 : Servers.ToJson()));
         Network = new TestNetwork(Install, seed);
         if (!aiPlayers)

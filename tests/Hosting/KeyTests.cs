@@ -28,10 +28,12 @@ public class KeyTests
             mapPlayerMax = 32,
             mapStatus = MapServerData.Waiting,
         };
-        Assert.Equal(ApiData.Success, list.Report("start", Scrambler.Scramble(RegistryJson.Write(server), key)));
+        Assert.Equal(ApiData.Success, list.Report("start", Scrambler.Scramble(RegistryJson.Write(server), key), IPAddress.Loopback));
 
+        // From the server's own address, so that only the key stands in the way.
         var guess = KeyFrom(Assert.Single(RegistryJson.Read<ApiData>(list.ToJson()).mapObData!).mapIp!);
-        var forged = list.Report("stop", Scrambler.Scramble(RegistryJson.Write(Address), guess));
+        var forged = list.Report(
+            "stop", Scrambler.Scramble(RegistryJson.Write(Address), guess), IPAddress.Loopback);
 
         Assert.Equal(isTaken, forged == ApiData.Success);
         Assert.Equal(isTaken ? 0 : 1, RegistryJson.Read<ApiData>(list.ToJson()).mapObData!.Count);

@@ -5,25 +5,15 @@ using System.Text;
 using CsCheck;
 using Mirkvale.Game.Match;
 using Mirkvale.Registry;
+using static Mirkvale.Tests.Registry.Wire;
 
 namespace Mirkvale.Tests.Registry;
 
 public class RegistryTests
 {
-    private const string Key = "a key for the tests only, long enough to hold";
+    private static readonly MapServerData Address = Whereabouts(Trench);
 
-    private static readonly MapServerData Trench = new()
-    {
-        mapName = "海沟",
-        mapMode = "团队夺旗",
-        mapPlayerMax = 32,
-        mapStatus = MapServerData.Waiting,
-        mapSid = 1,
-        mapIp = "127.0.0.1",
-        mapPort = "7777",
-    };
-
-    private static readonly MapServerData Address = new() { mapSid = 1, mapIp = "127.0.0.1", mapPort = "7777" };
+    private static readonly IPAddress Host = IPAddress.Parse("127.0.0.3");
 
     private readonly SetClock _clock = new();
     private readonly ServerList _list;
@@ -61,9 +51,9 @@ public class RegistryTests
     [MemberData(nameof(BadReports))]
     public void ABadReportIsRefusedAndChangesNothing(string? action, string? obData)
     {
-        _list.Report("start", Payload(Trench));
+        _list.Report("start", Payload(Trench), Host);
 
-        Assert.NotEqual(ApiData.Success, _list.Report(action, obData));
+        Assert.NotEqual(ApiData.Success, _list.Report(action, obData, Host));
         Assert.Equal([Trench], Listed(_list.ToJson()));
     }
 
@@ -81,7 +71,7 @@ public class RegistryTests
             (1, Gen.Const((string?)null)));
 
         Gen.Select(Gen.OneOf<string?>("start", "update", "stop", null, "STOP"), payload).Sample(
-            (action, obData) => Assert.Contains(_list.Report(action, obData), new[] { ApiData.Success, ReplyCodes.Invalid, ReplyCodes.Unknown }),
+            (action, obData) => Assert.Contains(_list.Report(action, obData, Host), new[] { ApiData.Success, ReplyCodes.Invalid, ReplyCodes.Unknown }),
             iter: 5000,
             threads: 1);
 
@@ -92,31 +82,56 @@ public class RegistryTests
     public void OnlyAServerThatHasPlayedAgesOutAndItsNextReportBringsItBack()
     {
         var waiting = Trench with { mapPort = "7778" };
-        _list.Report("start", Payload(Trench));
-        _list.Report("start", Payload(waiting));
-        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Playing }));
-        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Waiting }));
+        _list.Report("start", Payload(Trench), Host);
+        _list.Report("start", Payload(waiting), Host);
+        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Playing }), Host);
+        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Waiting }), Host);
 
         _clock.Elapsed += TimeSpan.FromSeconds(650);
         Assert.Equal([Trench, waiting], Listed(_list.ToJson()));
         _clock.Elapsed += TimeSpan.FromHours(1);
         Assert.Equal([waiting], Listed(_list.ToJson()));
 
-        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Waiting }));
+        _list.Report("update", Payload(Address with { mapStatus = MapServerData.Waiting }), Host);
         Assert.Equal([Trench, waiting], Listed(_list.ToJson()));
     }
 
     [Fact]
     public void AFullListTakesANewServerOnlyInPlaceOfASilentOne()
     {
+        static IPAddress Owner(int port) => new([127, 1, 0, (byte)((port - 1) / ServerList.MaxPerAddress)]);
         for (var port = 1; port <= ServerList.Capacity; port++)
-            _list.Report("start", Payload(Trench with { mapPort = $"{port}" }));
+        {
+            var server = Trench with { mapPort = $"{port}" };
+            Assert.Equal(ApiData.Success, _list.Report("start", Payload(server), Owner(port)));
+        }
 
-        Assert.Equal(ReplyCodes.Full, _list.Report("start", Payload(Trench)));
-        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench with { mapPort = "1", mapSid = 9 })));
+        Assert.Equal(ReplyCodes.Full, _list.Report("start", Payload(Trench), Host));
+        Assert.Equal(
+            ApiData.Success, _list.Report("start", Payload(Trench with { mapPort = "1", mapSid = 9 }), Owner(1)));
         _clock.Elapsed += 2 * ServerList.SilenceLimit;
-        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench)));
+        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench), Host));
         Assert.Equal(ServerList.Capacity, Listed(_list.ToJson()).Count);
+    }
+
+    [Fact]
+    public void AnAddressListsAFewServersAndThenOnlyInPlaceOfOneOfItsOwnThatIsSilent()
+    {
+        var neighbour = Trench with { mapIp = "127.0.0.4" };
+        _list.Report("start", Payload(neighbour), IPAddress.Parse("127.0.0.4"));
+        var ports = Enumerable.Range(1, ServerList.MaxPerAddress + 1).Select(port => $"{port}").ToArray();
+        var replies = ports.Select(port => _list.Report("start", Payload(Trench with { mapPort = port }), Host));
+
+        Assert.Equal([.. Enumerable.Repeat(ApiData.Success, ServerList.MaxPerAddress), ReplyCodes.Full], replies);
+        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench with { mapPort = "1", mapSid = 2 }), Host));
+        _clock.Elapsed += 2 * ServerList.SilenceLimit;
+        var heard = Address with { mapPort = "1", mapSid = 2, mapStatus = MapServerData.Waiting };
+        _list.Report("update", Payload(heard), Host);
+
+        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench with { mapPort = ports[^1] }), Host));
+        Assert.Equal(
+            ports[2..].Append("1").Append(neighbour.mapPort).Order(),
+            Listed(_list.ToJson()).Select(server => server.mapPort).Order());
     }
 
     [Fact]
@@ -176,23 +191,5 @@ public class RegistryTests
         Assert.Equal([Trench], Listed(await http.GetStringAsync("/?action=get")));
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 12);
         strangers.ForEach(stranger => stranger.Dispose());
-    }
-
-    private static string Payload(MapServerData report) => Scrambler.Scramble(RegistryJson.Write(report), Key)!;
-
-    private static List<MapServerData> Listed(string json) => RegistryJson.Read<ApiData>(json).mapObData!.ConvertAll(
-        entry => entry with
-        {
-            mapIp = Scrambler.Unscramble(entry.mapIp, Key),
-            mapPort = Scrambler.Unscramble(entry.mapPort, Key),
-        });
-
-    private sealed class SetClock : TimeProvider
-    {
-        public TimeSpan Elapsed { get; set; }
-
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override long GetTimestamp() => Elapsed.Ticks;
     }
 }

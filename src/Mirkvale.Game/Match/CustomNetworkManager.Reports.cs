@@ -13,6 +13,9 @@ public sealed partial class CustomNetworkManager
     /// <summary>Characters of a registry's reply that the log keeps.</summary>
     private const int LoggedReplyLength = 500;
 
+    /// <summary>The registry's reply to a start that its list has no room for.</summary>
+    private const string FullCode = "full";
+
     /// <summary>This server's id in the registry.</summary>
     public int MapID { get; set; } = 1;
 
@@ -109,8 +112,13 @@ public sealed partial class CustomNetworkManager
     {
         HasReachedRegistry |= action == StartAction;
         Log.Info((reply.code == ApiData.Success ? "上报成功" : "上报失败") + action);
-        if (reply.code != ApiData.Success && action == StartAction)
-            Log.Fault($"The registry at {MapListApi} does not list this server. Do both have the same key?");
+        if (reply.code == ApiData.Success || action != StartAction)
+            return;
+
+        Log.Fault(reply.code == FullCode
+            ? $"The registry at {MapListApi} does not list this server, since its list is full, "
+                + "or holds all the servers that it takes from this machine's address."
+            : $"The registry at {MapListApi} does not list this server. Do both have the same key?");
     }
 
     private void RunError(string error, string action)
