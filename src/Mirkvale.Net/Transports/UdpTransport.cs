@@ -17,6 +17,19 @@ public sealed class UdpTransport : ITransport
     /// allows one address.
     /// </summary>
     public const int MaxLinksPerAddress = 64;
+
+    /// <summary>
+    /// Links from one address that have yet to pass the connection check: a small share of the places, so that
+    /// strangers at a few addresses cannot keep a player out, and enough for a probe and a join at once.
+    /// </summary>
+    public const int MaxStrangersPerAddress = 4;
+
+    /// <summary>
+    /// What a link may send before it passes the connection check, the library's own datagrams included: several
+    /// times what a check with long credentials takes, resent a few times.
+    /// </summary>
+    public const int StrangerBytes = 8 * 1024;
+
     private const int SilenceTimeoutMs = 10_000;
 
     /// <summary>As long as a server may stay silent: a resolver that takes longer is given up.</summary>
@@ -27,6 +40,7 @@ public sealed class UdpTransport : ITransport
 
     private readonly Func<string, Task<IPAddress[]>> _lookUp;
     private LiteNetManager? _host;
+    private Door? _door;
     private Action? _failure;
     private PendingConnect? _pending;
 
@@ -71,9 +85,14 @@ public sealed class UdpTransport : ITransport
         }
 
         if (_failure is not null)
+        {
             _failure();
-        else
-            _host?.PollEvents();
+            return;
+        }
+
+        while (_door?.Allowance.NextSpent() is { Owner: Link stranger })
+            stranger.Close();
+        _host?.PollEvents();
     }
 
     public void Flush() => _host?.TriggerUpdate();
@@ -81,7 +100,7 @@ public sealed class UdpTransport : ITransport
     public void Stop()
     {
         _host?.Stop();
-        (_host, _failure, _pending) = (null, null, null);
+        (_host, _door, _failure, _pending) = (null, null, null, null);
     }
 
     private static IPAddress? FirstIPv4(IPAddress[]? found) =>
@@ -128,51 +147,55 @@ public sealed class UdpTransport : ITransport
         }
     }
 
-    private static LiteNetManager CreateHost(ITransportListener listener, bool acceptsLinks)
+    private LiteNetManager CreateHost(ITransportListener listener, bool acceptsLinks)
     {
         var events = new EventBasedLiteNetListener();
-        var host = new LiteNetManager(events)
+        var door = _door = acceptsLinks ? new Door() : null;
+        var host = new LiteNetManager(events, door?.Allowance)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
             DisconnectTimeout = SilenceTimeoutMs,
             MaxFragmentsCount = MaxFragments,
         };
-        var quota = new AddressQuota(MaxLinksPerAddress);
         events.ConnectionRequestEvent += request =>
         {
-            var from = request.RemoteEndPoint.Address;
-            if (!acceptsLinks)
+            var from = request.RemoteEndPoint;
+            if (door is null)
             {
                 request.RejectForce();
             }
-            else if (host.ConnectedPeersCount >= MaxLinks || quota.IsFull(from))
+            else if (host.ConnectedPeersCount >= MaxLinks || door.IsFull(from.Address))
             {
                 // Answered, so that a player who is turned away learns it at once.
                 request.Reject();
             }
-            else if (request.AcceptIfKey(ProtocolKey) is { } peer)
+            else
             {
-                quota.Enter(from);
-                peer.Tag = from;
+                // Counted from before the link is up, so that not one of its datagrams goes uncounted.
+                var account = door.Enter(from);
+                if (request.AcceptIfKey(ProtocolKey) is { } peer)
+                    peer.Tag = account.Owner = new Link(peer, door, account);
+                else
+                    door.Leave(from.Address, account);
             }
         };
         events.PeerConnectedEvent += peer =>
         {
-            var link = new Link(peer, peer.Tag as IPAddress);
-            peer.Tag = link;
+            var link = peer.Tag as Link ?? new Link(peer);
+            (peer.Tag, link.IsUp) = (link, true);
             listener.Opened(link);
         };
         events.PeerDisconnectedEvent += (peer, info) =>
         {
-            if ((peer.Tag is Link link ? link.From : peer.Tag as IPAddress) is { } from)
-                quota.Leave(from);
-            listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
+            var link = peer.Tag as Link;
+            link?.Leave();
+            listener.Closed(link is { IsUp: true } ? link : null, ErrorOf(info.Reason));
         };
         events.NetworkReceiveEvent += (peer, packet, method) =>
         {
             var channel = method == DeliveryMethod.Unreliable ? Channel.Unreliable : Channel.Reliable;
-            if (peer.Tag is Link link)
+            if (peer.Tag is Link { IsUp: true } link)
                 listener.Received(link, packet.RawData.AsMemory(packet.Position, packet.AvailableBytes), channel);
         };
         return host;
@@ -186,18 +209,69 @@ public sealed class UdpTransport : ITransport
         public Task<IPAddress[]> LookUp { get; init; } = Task.FromResult<IPAddress[]>([]);
     }
 
-    /// <param name="from">The far end's address, where this end counts links by it.</param>
-    private sealed class Link(LiteNetPeer peer, IPAddress? from) : ILink
+    /// <summary>What a listening host knows of those that hold its links.</summary>
+    private sealed class Door
+    {
+        private readonly AddressQuota _links = new(MaxLinksPerAddress);
+        private readonly AddressQuota _strangers = new(MaxStrangersPerAddress);
+
+        public StrangerAllowance Allowance { get; } = new(StrangerBytes);
+
+        public bool IsFull(IPAddress from) => _links.IsFull(from) || _strangers.IsFull(from);
+
+        public StrangerAllowance.Account Enter(IPEndPoint from)
+        {
+            _links.Enter(from.Address);
+            _strangers.Enter(from.Address);
+            return Allowance.Open(from);
+        }
+
+        /// <summary>The far end has passed the connection check.</summary>
+        public void Pass(IPAddress from, StrangerAllowance.Account account)
+        {
+            Allowance.Close(account);
+            _strangers.Leave(from);
+        }
+
+        /// <param name="stranger">The link's account while it has yet to pass the check.</param>
+        public void Leave(IPAddress from, StrangerAllowance.Account? stranger)
+        {
+            if (stranger is not null)
+                Pass(from, stranger);
+            _links.Leave(from);
+        }
+    }
+
+    /// <param name="door">The listening host's, where this end counts links by the far end's address.</param>
+    /// <param name="stranger">The far end's account, until it passes the connection check.</param>
+    private sealed class Link(LiteNetPeer peer, Door? door = null, StrangerAllowance.Account? stranger = null) : ILink
     {
         private const int MaxWaitingPackets = 4096;
 
-        public IPAddress? From => from;
+        private StrangerAllowance.Account? _stranger = stranger;
+
+        /// <summary>Whether the listener has been told that it is open.</summary>
+        public bool IsUp { get; set; }
 
         public bool IsCongested => peer.GetPacketsCountInReliableQueue(ordered: true) > MaxWaitingPackets;
 
         public void Send(ReadOnlySpan<byte> packet, Channel channel) =>
             peer.Send(packet, channel == Channel.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
 
+        public void MarkChecked()
+        {
+            if (_stranger is not null)
+                door!.Pass(peer.Address, _stranger);
+            _stranger = null;
+        }
+
         public void Close() => peer.Disconnect();
+
+        /// <summary>Gives back its places; the library tells of a closed link once.</summary>
+        public void Leave()
+        {
+            door?.Leave(peer.Address, _stranger);
+            _stranger = null;
+        }
     }
 }
