@@ -187,13 +187,13 @@ public class HostilePeerTests
     [Fact]
     public void StrangersAtOneAddressHoldAFewLinksAndNotForLongOverUdp()
     {
+        const int most = UdpTransport.MaxStrangersPerAddress;
         using var net = new TestNetwork(Doorman.SetUp, overUdp: true);
         var bystander = net.Join(node => node.Manager.Require<Doorman>().Word = Doorman.Password);
-        var knockers = Knock(net, UdpTransport.MaxStrangersPerAddress + 5);
+        var knockers = Enumerable.Range(0, 2 * most).Select(_ => new Knocker(net.Server.Manager.Port)).ToList();
 
-        // As above, one knock may come back closed with a place to spare.
-        const int most = UdpTransport.MaxStrangersPerAddress;
-        Assert.True(knockers.Count(IsOpen) is >= most - 1 and <= most, Outcomes(knockers));
+        // The others wait, neither let in nor turned away, while another address is let in at once.
+        net.RunUntil(() => knockers.Count(knocker => knocker.Poll()) >= most, seconds: 5);
         using var elsewhere = new Intruder(new IPAddress([127, 0, 0, 2]), net.Server.Manager.Port, links: 1);
         net.RunUntil(
             () =>
@@ -201,19 +201,31 @@ public class HostilePeerTests
                 elsewhere.Poll();
                 return elsewhere.Opened == 1;
             },
-            seconds: 5);
+            seconds: 1);
+        Assert.Equal(most, knockers.Count(knocker => knocker.Poll()));
+        Assert.Equal(most, knockers.Count(IsOpen));
 
-        // The check gives up on them, and their places can be taken again.
-        net.RunUntil(() => knockers.All(knocker => !knocker.Poll() || !knocker.IsOpen), seconds: 6);
-        Assert.All(Knock(net, most), knocker => Assert.True(knocker.IsOpen, knocker.Error));
+        // The check gives up on the first ones, and those that waited take their places.
+        net.RunUntil(() => knockers.All(knocker => knocker.Poll()), seconds: 10);
+        Assert.True(knockers.All(knocker => knocker.Error is null), Outcomes(knockers));
         Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
     }
 
-    private static List<Knocker> Knock(TestNetwork net, int count)
+    [Fact]
+    public void PlayersWhoArriveTogetherFromOneAddressAreAllLetInOverUdp()
     {
-        var knockers = Enumerable.Range(0, count).Select(_ => new Knocker(net.Server.Manager.Port)).ToList();
-        net.RunUntil(() => knockers.Count(knocker => knocker.Poll()) == knockers.Count, seconds: 10);
-        return knockers;
+        using var net = new TestNetwork(Doorman.SetUp, overUdp: true);
+        var players = Enumerable.Range(0, 3 * UdpTransport.MaxStrangersPerAddress)
+            .Select(_ => net.AddClient())
+            .ToList();
+
+        players.ForEach(player => player.Do(() =>
+        {
+            player.Manager.Require<Doorman>().Word = Doorman.Password;
+            player.Manager.StartClient();
+        }));
+
+        net.RunUntil(() => players.All(player => player.Get(() => NetClient.Current.HasJoined)), seconds: 10);
     }
 
     private static bool IsOpen(Knocker knocker) => knocker.IsOpen;

@@ -36,16 +36,17 @@ public class IntruderTests
     }
 
     [Fact]
-    public void ALinkThatSendsMoreThanTheCheckNeedsIsClosedAtOnce()
+    public void ALinkThatSendsMoreThanTheCheckNeedsIsClosedAtOnceAndItsAddressTurnedAway()
     {
         using var net = new TestNetwork(Doorman.SetUp, overUdp: true);
         var bystander = net.Join(node => node.Manager.Require<Doorman>().Word = Doorman.Password);
         using var intruder = new Intruder(Addresses(1)[0], net.Server.Manager.Port, links: 1, floods: true);
 
-        // Well within the check's time; a link that it closes is opened again at once.
+        // Well within the check's time. The intruder opens its link again as soon as it is closed.
         Run(net, [intruder], seconds: 2);
 
-        Assert.True(intruder.Closed >= 2, $"{intruder.Closed} closed, {intruder.FragmentsSent} fragments sent");
+        var outcome = $"{intruder.Closed} closed, {intruder.Refused} refused, {intruder.FragmentsSent} fragments sent";
+        Assert.True(intruder is { Opened: 1, Closed: 1, Refused: > 0 }, outcome);
         Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
     }
 

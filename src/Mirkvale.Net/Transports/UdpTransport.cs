@@ -8,9 +8,9 @@ namespace Mirkvale.Net.Transports;
 public sealed class UdpTransport : ITransport
 {
     /// <summary>Turns away other programs; the number changes with the protocol.</summary>
-    private const string ProtocolKey = "mirkvale/1";
+    internal const string ProtocolKey = "mirkvale/1";
 
-    private const int MaxLinks = 128;
+    internal const int MaxLinks = 128;
 
     /// <summary>
     /// Links from one address, checked or not, so that one stranger cannot take every place; as many as the registry
@@ -20,7 +20,7 @@ public sealed class UdpTransport : ITransport
 
     /// <summary>
     /// Links from one address that have yet to pass the connection check: a small share of the places, so that
-    /// strangers at a few addresses cannot keep a player out, and enough for a probe and a join at once.
+    /// strangers at a few addresses cannot keep a player out. Who asks for more waits a moment for a place.
     /// </summary>
     public const int MaxStrangersPerAddress = 4;
 
@@ -40,7 +40,7 @@ public sealed class UdpTransport : ITransport
 
     private readonly Func<string, Task<IPAddress[]>> _lookUp;
     private LiteNetManager? _host;
-    private Door? _door;
+    private Admission? _admission;
     private Action? _failure;
     private PendingConnect? _pending;
 
@@ -90,9 +90,10 @@ public sealed class UdpTransport : ITransport
             return;
         }
 
-        while (_door?.Allowance.NextSpent() is { Owner: Link stranger })
-            stranger.Close();
+        while (_admission?.Allowance.NextSpent() is { Owner: Link stranger })
+            stranger.Overspent();
         _host?.PollEvents();
+        _admission?.Poll();
     }
 
     public void Flush() => _host?.TriggerUpdate();
@@ -100,7 +101,7 @@ public sealed class UdpTransport : ITransport
     public void Stop()
     {
         _host?.Stop();
-        (_host, _door, _failure, _pending) = (null, null, null, null);
+        (_host, _admission, _failure, _pending) = (null, null, null, null);
     }
 
     private static IPAddress? FirstIPv4(IPAddress[]? found) =>
@@ -150,8 +151,16 @@ public sealed class UdpTransport : ITransport
     private LiteNetManager CreateHost(ITransportListener listener, bool acceptsLinks)
     {
         var events = new EventBasedLiteNetListener();
-        var door = _door = acceptsLinks ? new Door() : null;
-        var host = new LiteNetManager(events, door?.Allowance)
+        (LiteNetManager? host, Admission? admission) = (null, null);
+        if (acceptsLinks)
+        {
+            admission = new Admission(
+                () => host!.ConnectedPeersCount,
+                (peer, account) => peer.Tag = account.Owner = new Link(peer, admission, account));
+        }
+
+        _admission = admission;
+        host = new LiteNetManager(events, admission?.Allowance)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
@@ -160,25 +169,10 @@ public sealed class UdpTransport : ITransport
         };
         events.ConnectionRequestEvent += request =>
         {
-            var from = request.RemoteEndPoint;
-            if (door is null)
-            {
+            if (admission is null)
                 request.RejectForce();
-            }
-            else if (host.ConnectedPeersCount >= MaxLinks || door.IsFull(from.Address))
-            {
-                // Answered, so that a player who is turned away learns it at once.
-                request.Reject();
-            }
             else
-            {
-                // Counted from before the link is up, so that not one of its datagrams goes uncounted.
-                var account = door.Enter(from);
-                if (request.AcceptIfKey(ProtocolKey) is { } peer)
-                    peer.Tag = account.Owner = new Link(peer, door, account);
-                else
-                    door.Leave(from.Address, account);
-            }
+                admission.Consider(request);
         };
         events.PeerConnectedEvent += peer =>
         {
@@ -209,42 +203,10 @@ public sealed class UdpTransport : ITransport
         public Task<IPAddress[]> LookUp { get; init; } = Task.FromResult<IPAddress[]>([]);
     }
 
-    /// <summary>What a listening host knows of those that hold its links.</summary>
-    private sealed class Door
-    {
-        private readonly AddressQuota _links = new(MaxLinksPerAddress);
-        private readonly AddressQuota _strangers = new(MaxStrangersPerAddress);
-
-        public StrangerAllowance Allowance { get; } = new(StrangerBytes);
-
-        public bool IsFull(IPAddress from) => _links.IsFull(from) || _strangers.IsFull(from);
-
-        public StrangerAllowance.Account Enter(IPEndPoint from)
-        {
-            _links.Enter(from.Address);
-            _strangers.Enter(from.Address);
-            return Allowance.Open(from);
-        }
-
-        /// <summary>The far end has passed the connection check.</summary>
-        public void Pass(IPAddress from, StrangerAllowance.Account account)
-        {
-            Allowance.Close(account);
-            _strangers.Leave(from);
-        }
-
-        /// <param name="stranger">The link's account while it has yet to pass the check.</param>
-        public void Leave(IPAddress from, StrangerAllowance.Account? stranger)
-        {
-            if (stranger is not null)
-                Pass(from, stranger);
-            _links.Leave(from);
-        }
-    }
-
-    /// <param name="door">The listening host's, where this end counts links by the far end's address.</param>
+    /// <param name="admission">The listening host's, where this end counts links by the far end's address.</param>
     /// <param name="stranger">The far end's account, until it passes the connection check.</param>
-    private sealed class Link(LiteNetPeer peer, Door? door = null, StrangerAllowance.Account? stranger = null) : ILink
+    private sealed class Link(LiteNetPeer peer, Admission? admission = null, StrangerAllowance.Account? stranger = null)
+        : ILink
     {
         private const int MaxWaitingPackets = 4096;
 
@@ -261,16 +223,23 @@ public sealed class UdpTransport : ITransport
         public void MarkChecked()
         {
             if (_stranger is not null)
-                door!.Pass(peer.Address, _stranger);
+                admission!.Pass(peer.Address, _stranger);
             _stranger = null;
         }
 
         public void Close() => peer.Disconnect();
 
+        /// <summary>Closes a stranger that has sent more than the check needs, and bars its address a while.</summary>
+        public void Overspent()
+        {
+            admission!.Bar(peer.Address);
+            Close();
+        }
+
         /// <summary>Gives back its places; the library tells of a closed link once.</summary>
         public void Leave()
         {
-            door?.Leave(peer.Address, _stranger);
+            admission?.Leave(peer.Address, _stranger);
             _stranger = null;
         }
     }
