@@ -43,14 +43,13 @@ internal sealed class Intruder : IDisposable
         _lines = [.. Enumerable.Range(0, links).Select(_ => new Line(from, server, floods))];
     }
 
-    public int Open => _lines.Count(line => line.IsOpen);
-
     /// <summary>How many times a link has come up.</summary>
     public int Opened => _lines.Sum(line => line.Opened);
 
-    /// <summary>How many times the server has refused a link or closed an open one.</summary>
+    /// <summary>How many times a link has been refused, or has given up before it was open.</summary>
     public int Refused => _lines.Sum(line => line.Refused);
 
+    /// <summary>How many times an open link has been closed.</summary>
     public int Closed => _lines.Sum(line => line.Closed);
 
     /// <summary>Fragments that have left, the missing ones not counted.</summary>
