@@ -6,10 +6,13 @@ var groups = new Dictionary<string, Action<Figures>>
     ["server"] = ServerBench.Measure,
     ["client"] = ClientBench.Measure,
     ["soak"] = SoakBench.Measure,
+    ["flood"] = FloodBench.Measure,
 };
 
 if (args is [ServerMemory.Command, var map])
     return ServerMemory.RunAlone(map);
+if (args is [FloodBench.Command])
+    return FloodBench.RunServer();
 
 if (args is not [var name] || !groups.TryGetValue(name, out var measure))
 {

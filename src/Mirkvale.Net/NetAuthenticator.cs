@@ -2,7 +2,7 @@ namespace Mirkvale.Net;
 
 /// <summary>
 /// The connection check, on the manager's object. Until it accepts a connection, the server tells that client nothing
-/// of the world and takes only messages handled <c>beforeCheck</c>; after 10 s it closes the connection.
+/// of the world and takes only messages handled <c>beforeCheck</c>; after 5 s it closes the connection.
 /// </summary>
 public abstract class NetAuthenticator : Component
 {

@@ -7,7 +7,7 @@ namespace Mirkvale.Net;
 public sealed partial class NetServer : NetRole
 {
     /// <summary>Seconds that a connection has to pass the connection check.</summary>
-    private const double CheckTimeout = 10;
+    private const double CheckTimeout = 5;
 
     public NetServer() => World.SceneChanged += OnSceneChanged;
 
@@ -40,6 +40,7 @@ public sealed partial class NetServer : NetRole
             return;
 
         connection.IsAuthenticated = true;
+        connection.Link.MarkChecked();
         SendWorld(connection);
         Manager.OnConnectionAccepted(connection);
     }

@@ -58,11 +58,7 @@ public class HostilePeerTests
     [Fact]
     public void OnlyTheCheckIsOpenToAStrangerAndNotForLong()
     {
-        using var net = new TestNetwork(node =>
-        {
-            Probe.SetUp(node);
-            node.Manager.SceneObject.Add<Doorman>();
-        });
+        using var net = new TestNetwork(Doorman.SetUp);
         var (pushy, mute) = (new RawPeer(net), new RawPeer(net));
         var refused = net.AddClient();
         refused.Do(refused.Manager.StartClient);
@@ -72,7 +68,7 @@ public class HostilePeerTests
         Assert.False(pushy.IsOpen);
         Assert.Equal((false, "Home"), refused.Get(() => (NetClient.Current.IsActive, Scene.Name)));
 
-        mute.Wait(9);
+        mute.Wait(4);
         Assert.True(mute.IsOpen);
         mute.Wait(1.1f);
         Assert.Equal((false, 0), (mute.IsOpen, mute.PacketsReceived));
@@ -161,17 +157,25 @@ public class HostilePeerTests
     {
         using var net = new TestNetwork(Probe.SetUp, overUdp: true);
         var bystander = net.JoinAs("Fish");
-        var knockers = Enumerable.Range(0, UdpTransport.MaxLinksPerAddress + 5)
-            .Select(_ => new Knocker(net.Server.Manager.Port))
-            .ToList();
 
-        net.RunUntil(() => knockers.Count(knocker => knocker.Poll()) == knockers.Count, seconds: 10);
+        // Without a check, a link passes it as soon as it is open; they come a few at a time, as strangers may.
+        var knockers = new List<Knocker>();
+        while (knockers.Count < UdpTransport.MaxLinksPerAddress + 5)
+        {
+            var batch = Enumerable.Range(0, UdpTransport.MaxStrangersPerAddress)
+                .Select(_ => new Knocker(net.Server.Manager.Port))
+                .ToList();
+            knockers.AddRange(batch);
+            net.RunUntil(
+                () => batch.Count(knocker => knocker.Poll()) == batch.Count
+                    && net.Server.Get(() => NetServer.Current.Connections.Count) == 1 + knockers.Count(IsOpen),
+                seconds: 10);
+        }
 
         // The bystander holds one place. On a busy machine a knock has once come back closed with a place to spare, so
         // two such are let pass; the message tells how every knock ended.
-        var open = knockers.Count(knocker => knocker.IsOpen);
-        var outcomes = string.Join(", ", knockers.Select(knocker => knocker.Error ?? "open").CountBy(error => error));
-        Assert.True(open is > UdpTransport.MaxLinksPerAddress - 4 and < UdpTransport.MaxLinksPerAddress, outcomes);
+        const int most = UdpTransport.MaxLinksPerAddress;
+        Assert.True(knockers.Count(IsOpen) is > most - 4 and < most, Outcomes(knockers));
         Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
 
         // Places that are given back can be taken again.
@@ -180,28 +184,53 @@ public class HostilePeerTests
         net.JoinAs("Fish");
     }
 
-    private sealed class Doorman : NetAuthenticator
+    [Fact]
+    public void StrangersAtOneAddressHoldAFewLinksAndNotForLongOverUdp()
     {
-        public const string Password = "swordfish";
+        const int most = UdpTransport.MaxStrangersPerAddress;
+        using var net = new TestNetwork(Doorman.SetUp, overUdp: true);
+        var bystander = net.Join(node => node.Manager.Require<Doorman>().Word = Doorman.Password);
+        var knockers = Enumerable.Range(0, 2 * most).Select(_ => new Knocker(net.Server.Manager.Port)).ToList();
 
-        public string Word { get; set; } = "herring";
+        // The others wait, neither let in nor turned away, while another address is let in at once.
+        net.RunUntil(() => knockers.Count(knocker => knocker.Poll()) >= most, seconds: 5);
+        using var elsewhere = new Intruder(new IPAddress([127, 0, 0, 2]), net.Server.Manager.Port, links: 1);
+        net.RunUntil(
+            () =>
+            {
+                elsewhere.Poll();
+                return elsewhere.Opened == 1;
+            },
+            seconds: 1);
+        Assert.Equal(most, knockers.Count(knocker => knocker.Poll()));
+        Assert.Equal(most, knockers.Count(IsOpen));
 
-        protected override void OnServerStarted() => NetServer.Current.Handle<string>(Answer, beforeCheck: true);
-
-        protected override void OnServerStopped() => NetServer.Current.StopHandling<string>();
-
-        protected override void OnClientStarted() =>
-            NetClient.Current.Handle<bool>(isIn => (isIn ? ClientAccept : (Action)ClientReject)(), beforeCheck: true);
-
-        protected override void OnClientStopped() => NetClient.Current.StopHandling<bool>();
-
-        protected override void OnClientAuthenticate() => NetClient.Current.Send(Word);
-
-        private static void Answer(NetConnection connection, string word)
-        {
-            connection.Send(word == Password);
-            if (word == Password)
-                ServerAccept(connection);
-        }
+        // The check gives up on the first ones, and those that waited take their places.
+        net.RunUntil(() => knockers.All(knocker => knocker.Poll()), seconds: 10);
+        Assert.True(knockers.All(knocker => knocker.Error is null), Outcomes(knockers));
+        Assert.True(bystander.Get(() => NetClient.Current.IsConnected));
     }
+
+    [Fact]
+    public void PlayersWhoArriveTogetherFromOneAddressAreAllLetInOverUdp()
+    {
+        using var net = new TestNetwork(Doorman.SetUp, overUdp: true);
+        var players = Enumerable.Range(0, 3 * UdpTransport.MaxStrangersPerAddress)
+            .Select(_ => net.AddClient())
+            .ToList();
+
+        players.ForEach(player => player.Do(() =>
+        {
+            player.Manager.Require<Doorman>().Word = Doorman.Password;
+            player.Manager.StartClient();
+        }));
+
+        net.RunUntil(() => players.All(player => player.Get(() => NetClient.Current.HasJoined)), seconds: 10);
+    }
+
+    private static bool IsOpen(Knocker knocker) => knocker.IsOpen;
+
+    /// <summary>How every knock ended.</summary>
+    private static string Outcomes(List<Knocker> knockers) =>
+        string.Join(", ", knockers.Select(knocker => knocker.Error ?? "open").CountBy(error => error));
 }

@@ -49,5 +49,10 @@ public interface ILink
 
     void Send(ReadOnlySpan<byte> packet, Channel channel);
 
+    /// <summary>
+    /// The far end has passed the connection check: it is no longer held to what a stranger may hold and send.
+    /// </summary>
+    void MarkChecked();
+
     void Close();
 }

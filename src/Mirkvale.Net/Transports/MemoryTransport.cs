@@ -112,6 +112,10 @@ public sealed class MemoryTransport(MemoryNetwork network) : ITransport
                 Other?.Post(Happening.Packet, packet, channel);
         }
 
+        public void MarkChecked()
+        {
+        }
+
         public void Close()
         {
             if (!IsOpen)

@@ -8,15 +8,28 @@ namespace Mirkvale.Net.Transports;
 public sealed class UdpTransport : ITransport
 {
     /// <summary>Turns away other programs; the number changes with the protocol.</summary>
-    private const string ProtocolKey = "mirkvale/1";
+    internal const string ProtocolKey = "mirkvale/1";
 
-    private const int MaxLinks = 128;
+    internal const int MaxLinks = 128;
 
     /// <summary>
     /// Links from one address, checked or not, so that one stranger cannot take every place; as many as the registry
     /// allows one address.
     /// </summary>
     public const int MaxLinksPerAddress = 64;
+
+    /// <summary>
+    /// Links from one address that have yet to pass the connection check: a small share of the places, so that
+    /// strangers at a few addresses cannot keep a player out. Who asks for more waits a moment for a place.
+    /// </summary>
+    public const int MaxStrangersPerAddress = 4;
+
+    /// <summary>
+    /// What a link may send before it passes the connection check, the library's own datagrams included: several
+    /// times what a check with long credentials takes, resent a few times.
+    /// </summary>
+    public const int StrangerBytes = 8 * 1024;
+
     private const int SilenceTimeoutMs = 10_000;
 
     /// <summary>As long as a server may stay silent: a resolver that takes longer is given up.</summary>
@@ -27,6 +40,7 @@ public sealed class UdpTransport : ITransport
 
     private readonly Func<string, Task<IPAddress[]>> _lookUp;
     private LiteNetManager? _host;
+    private Admission? _admission;
     private Action? _failure;
     private PendingConnect? _pending;
 
@@ -71,9 +85,15 @@ public sealed class UdpTransport : ITransport
         }
 
         if (_failure is not null)
+        {
             _failure();
-        else
-            _host?.PollEvents();
+            return;
+        }
+
+        while (_admission?.Allowance.NextSpent() is { Owner: Link stranger })
+            stranger.Overspent();
+        _host?.PollEvents();
+        _admission?.Poll();
     }
 
     public void Flush() => _host?.TriggerUpdate();
@@ -81,7 +101,7 @@ public sealed class UdpTransport : ITransport
     public void Stop()
     {
         _host?.Stop();
-        (_host, _failure, _pending) = (null, null, null);
+        (_host, _admission, _failure, _pending) = (null, null, null, null);
     }
 
     private static IPAddress? FirstIPv4(IPAddress[]? found) =>
@@ -128,51 +148,48 @@ public sealed class UdpTransport : ITransport
         }
     }
 
-    private static LiteNetManager CreateHost(ITransportListener listener, bool acceptsLinks)
+    private LiteNetManager CreateHost(ITransportListener listener, bool acceptsLinks)
     {
         var events = new EventBasedLiteNetListener();
-        var host = new LiteNetManager(events)
+        (LiteNetManager? host, Admission? admission) = (null, null);
+        if (acceptsLinks)
+        {
+            admission = new Admission(
+                () => host!.ConnectedPeersCount,
+                (peer, account) => peer.Tag = account.Owner = new Link(peer, admission, account));
+        }
+
+        _admission = admission;
+        host = new LiteNetManager(events, admission?.Allowance)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
             DisconnectTimeout = SilenceTimeoutMs,
             MaxFragmentsCount = MaxFragments,
         };
-        var quota = new AddressQuota(MaxLinksPerAddress);
         events.ConnectionRequestEvent += request =>
         {
-            var from = request.RemoteEndPoint.Address;
-            if (!acceptsLinks)
-            {
+            if (admission is null)
                 request.RejectForce();
-            }
-            else if (host.ConnectedPeersCount >= MaxLinks || quota.IsFull(from))
-            {
-                // Answered, so that a player who is turned away learns it at once.
-                request.Reject();
-            }
-            else if (request.AcceptIfKey(ProtocolKey) is { } peer)
-            {
-                quota.Enter(from);
-                peer.Tag = from;
-            }
+            else
+                admission.Consider(request);
         };
         events.PeerConnectedEvent += peer =>
         {
-            var link = new Link(peer, peer.Tag as IPAddress);
-            peer.Tag = link;
+            var link = peer.Tag as Link ?? new Link(peer);
+            (peer.Tag, link.IsUp) = (link, true);
             listener.Opened(link);
         };
         events.PeerDisconnectedEvent += (peer, info) =>
         {
-            if ((peer.Tag is Link link ? link.From : peer.Tag as IPAddress) is { } from)
-                quota.Leave(from);
-            listener.Closed(peer.Tag as Link, ErrorOf(info.Reason));
+            var link = peer.Tag as Link;
+            link?.Leave();
+            listener.Closed(link is { IsUp: true } ? link : null, ErrorOf(info.Reason));
         };
         events.NetworkReceiveEvent += (peer, packet, method) =>
         {
             var channel = method == DeliveryMethod.Unreliable ? Channel.Unreliable : Channel.Reliable;
-            if (peer.Tag is Link link)
+            if (peer.Tag is Link { IsUp: true } link)
                 listener.Received(link, packet.RawData.AsMemory(packet.Position, packet.AvailableBytes), channel);
         };
         return host;
@@ -186,18 +203,44 @@ public sealed class UdpTransport : ITransport
         public Task<IPAddress[]> LookUp { get; init; } = Task.FromResult<IPAddress[]>([]);
     }
 
-    /// <param name="from">The far end's address, where this end counts links by it.</param>
-    private sealed class Link(LiteNetPeer peer, IPAddress? from) : ILink
+    /// <param name="admission">The listening host's, where this end counts links by the far end's address.</param>
+    /// <param name="stranger">The far end's account, until it passes the connection check.</param>
+    private sealed class Link(LiteNetPeer peer, Admission? admission = null, StrangerAllowance.Account? stranger = null)
+        : ILink
     {
         private const int MaxWaitingPackets = 4096;
 
-        public IPAddress? From => from;
+        private StrangerAllowance.Account? _stranger = stranger;
+
+        /// <summary>Whether the listener has been told that it is open.</summary>
+        public bool IsUp { get; set; }
 
         public bool IsCongested => peer.GetPacketsCountInReliableQueue(ordered: true) > MaxWaitingPackets;
 
         public void Send(ReadOnlySpan<byte> packet, Channel channel) =>
             peer.Send(packet, channel == Channel.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
 
+        public void MarkChecked()
+        {
+            if (_stranger is not null)
+                admission!.Pass(peer.Address, _stranger);
+            _stranger = null;
+        }
+
         public void Close() => peer.Disconnect();
+
+        /// <summary>Closes a stranger that has sent more than the check needs, and bars its address a while.</summary>
+        public void Overspent()
+        {
+            admission!.Bar(peer.Address);
+            Close();
+        }
+
+        /// <summary>Gives back its places; the library tells of a closed link once.</summary>
+        public void Leave()
+        {
+            admission?.Leave(peer.Address, _stranger);
+            _stranger = null;
+        }
     }
 }
