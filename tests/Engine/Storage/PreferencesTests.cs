@@ -76,22 +76,31 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal([FilePath], _folder.GetFileSystemInfos().Select(entry => entry.FullName));
     }
 
+    /// <summary>A pipe tells no length, so only what it gives shows how large it is.</summary>
     [Theory]
-    [InlineData(0, 7)]
-    [InlineData(1, 1)]
-    public void AFileOverAMegabyteIsSetAsideLikeADamagedOne(int bytesOverTheLimit, int coins)
+    [InlineData(0, 7, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 7, true)]
+    [InlineData(1, 1, true)]
+    public async Task AFileOverAMegabyteIsSetAsideLikeADamagedOne(int bytesOverTheLimit, int coins, bool isPipe)
     {
         const string Values = "{\"coins\": 7}";
-        var blanks = new string(' ', (1 << 20) - Values.Length + bytesOverTheLimit);
-        File.WriteAllText(FilePath, Values[..^1] + blanks + "}");
-        using var peer = new TestPeer();
-        Preferences.Current.UseFile(FilePath);
+        var text = Values[..^1] + new string(' ', (1 << 20) - Values.Length + bytesOverTheLimit) + "}";
+        var written = isPipe ? Feed(FilePath, text) : Task.CompletedTask;
+        if (!isPipe)
+            File.WriteAllText(FilePath, text);
+        using (var peer = new TestPeer())
+        {
+            Preferences.Current.UseFile(FilePath);
 
-        Assert.Equal(coins, Preferences.Current.GetInt("coins", 1));
-        var isSetAside = bytesOverTheLimit > 0;
-        Assert.Equal(isSetAside, File.Exists(FilePath + ".damaged"));
-        Assert.Equal(isSetAside ? 1 : 0, peer.Complaints.Count());
-        Assert.All(peer.Complaints, complaint => Assert.StartsWith(DamagedWarning, complaint));
+            Assert.Equal(coins, Preferences.Current.GetInt("coins", 1));
+            var isSetAside = bytesOverTheLimit > 0;
+            Assert.Equal(isSetAside, File.Exists(FilePath + ".damaged"));
+            Assert.Equal(isSetAside ? 1 : 0, peer.Complaints.Count());
+            Assert.All(peer.Complaints, complaint => Assert.StartsWith(DamagedWarning, complaint));
+        }
+
+        await written.WaitAsync(TimeSpan.FromSeconds(10));
     }
 
     [Fact]
@@ -146,4 +155,21 @@ public sealed class PreferencesTests : IDisposable
     }
 
     private string Draft(int processId) => $"{FilePath}.{processId}.tmp";
+
+    /// <summary>Makes a named pipe there, and writes the text to whoever opens it; a reader may stop early.</summary>
+    private static Task Feed(string path, string text)
+    {
+        using (var made = Process.Start("mkfifo", [path]))
+            made.WaitForExit();
+        return Task.Run(() =>
+        {
+            try
+            {
+                File.WriteAllText(path, text);
+            }
+            catch (IOException)
+            {
+            }
+        });
+    }
 }
