@@ -73,9 +73,10 @@ public sealed class ServerList
     private string Add(MapServerData report, IPAddress from)
     {
         // Only one server can listen at an address, so whatever its owner had there before has gone without a word.
-        // Anyone with the key could send a start from elsewhere.
+        // Anyone with the key could send a start from elsewhere, but only the server's own host from its address, so
+        // that one takes back a place that another claimed while the server was away.
         var displaced = _entries.Find(entry => entry.IsAt(report));
-        if (displaced is not null && !displaced.Owner.Equals(from))
+        if (displaced is not null && !displaced.Owner.Equals(from) && !IsListedAt(report, from))
             return ReplyCodes.Invalid;
         if (displaced is null && !HasRoom(from, out displaced))
             return ReplyCodes.Full;
@@ -85,6 +86,11 @@ public sealed class ServerList
         _entries.Add(new Entry(report, from, _clock.GetUtcNow(), HasPlayed: false));
         return ApiData.Success;
     }
+
+    private static bool IsListedAt(MapServerData report, IPAddress from) =>
+        IPAddress.TryParse(report.mapIp, out var listed) && Plain(listed).Equals(Plain(from));
+
+    private static IPAddress Plain(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
     /// <param name="displaced">The entry whose place a new server from that address takes, if it needs one.</param>
     private bool HasRoom(IPAddress from, out Entry? displaced)

@@ -135,6 +135,19 @@ public class RegistryTests
     }
 
     [Fact]
+    public void AServerTakesItsPlaceBackFromAnotherAddressThatClaimedItWhileItWasAway()
+    {
+        var own = IPAddress.Parse(Trench.mapIp!);
+        Assert.Equal(ApiData.Success, _list.Report("start", Payload(Trench), Host));
+
+        var back = Trench with { mapSid = 2 };
+        Assert.Equal(ApiData.Success, _list.Report("start", Payload(back), own));
+        Assert.Equal(ReplyCodes.Invalid, _list.Report("start", Payload(Trench), Host));
+        Assert.Equal(ReplyCodes.Unknown, _list.Report("stop", Payload(Whereabouts(back)), Host));
+        Assert.Equal([back], Listed(_list.ToJson()));
+    }
+
+    [Fact]
     public async Task AServerComesChangesAndGoesOverHttp()
     {
         using var service = RegistryService.Start(IPAddress.Loopback, 0, Key);
