@@ -71,7 +71,10 @@ public sealed class PirateCoin : Booty
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
-        GetRigidbody?.AddForce(Vector3.Down, ForceMode.Acceleration);
+
+        // Like gravity, the sink passes a coin at rest by: pressed into the floor every step, it would never sleep.
+        if (GetRigidbody is { IsSleeping: false } body)
+            body.AddForce(Vector3.Down, ForceMode.Acceleration);
     }
 }
 

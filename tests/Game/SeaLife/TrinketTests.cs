@@ -23,4 +23,22 @@ public sealed class TrinketTests
 
         Assert.Empty(reef.Network.Complaints);
     }
+
+    [Fact]
+    public void ACoinThatHasSunkToTheFloorFallsAsleep()
+    {
+        using var reef = new TestReef();
+        var coin = reef.Server.Get(
+            () => Trinkets.Named("Coin").Instantiate(reef.At(0, 1, 0), Quaternion.Identity).Require<PirateCoin>());
+
+        reef.RunSeconds(10);
+        Assert.True(reef.Server.Get(() => coin.Position.Y) < reef.At(0, 1, 0).Y);
+
+        // Its own sink, pressing it into the floor, must not wake it again.
+        for (var check = 0; check < 8; check++)
+        {
+            reef.RunSeconds(0.25f);
+            Assert.True(reef.Server.Get(() => coin.GetRigidbody!.IsSleeping));
+        }
+    }
 }

@@ -68,7 +68,10 @@ internal sealed partial class Body
     {
         _acceleration += linear;
         _angularAcceleration += angular;
-        Wake();
+
+        // A push wakes a sleeper, but one that is held still, as a steady sink is by the floor, may still fall asleep.
+        if (!IsAwake)
+            Wake();
     }
 
     public bool IsJoinedTo(Body other)
