@@ -13,9 +13,6 @@ namespace Mirkvale.Tests.Net;
 /// </summary>
 internal sealed class Intruder : IDisposable
 {
-    /// <summary>The transport's own, so that the links get past its first look.</summary>
-    private const string ProtocolKey = "mirkvale/1";
-
     /// <summary>The largest datagram that the library sends.</summary>
     private const int DatagramBytes = 1432;
 
@@ -119,7 +116,7 @@ internal sealed class Intruder : IDisposable
 
         public void Poll(float elapsedMilliseconds)
         {
-            _peer ??= _host.Connect(_server, ProtocolKey);
+            _peer ??= _host.Connect(_server, UdpTransport.ProtocolKey);
             if (IsOpen && _lacking is not null && _sent < MessagesPerLink
                 && _peer.GetPacketsCountInReliableQueue(ordered: true) < MostWaiting)
             {

@@ -8,7 +8,7 @@ namespace Mirkvale.Net.Transports;
 public sealed class UdpTransport : ITransport
 {
     /// <summary>Turns away other programs; the number changes with the protocol.</summary>
-    internal const string ProtocolKey = "mirkvale/1";
+    public const string ProtocolKey = "mirkvale/1";
 
     internal const int MaxLinks = 128;
 
